@@ -1,0 +1,79 @@
+using Snipsnap.Engine.Input;
+
+namespace Snipsnap.Engine.Hosting;
+
+/// <summary>
+/// Runs the frame loop of a context on a platform: pace, feed input (the platform's, then a script's), the frame,
+/// rendering, the end of the frame. Headless runs step a fixed frame time so the same seed and input replay exactly.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly IHostPlatform _platform;
+    private readonly bool _fixedStep;
+
+    /// <summary>A host for a context on a platform.</summary>
+    public GameHost(EngineContext context, IHostPlatform platform, IInputSource? script = null)
+    {
+        Context = context;
+        _platform = platform;
+        Script = script;
+        _fixedStep = platform is HeadlessPlatform;
+    }
+
+    /// <summary>The running game.</summary>
+    public EngineContext Context { get; }
+
+    /// <summary>Timed input fed after the platform's.</summary>
+    public IInputSource? Script { get; set; }
+
+    /// <summary>Called after each frame (screenshots, exit checks).</summary>
+    public event Action<EngineContext>? FrameEnded;
+
+    /// <summary>Set to stop the loop after the current frame.</summary>
+    public bool StopRequested { get; set; }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        float real = _platform.WaitNextFrame(Context);
+        float dt = _fixedStep ? real : Math.Min(real, Context.Time.MaximumDeltaTime);
+        Context.MakeCurrent();
+        _platform.Feed(Context.Input, Context.Time.UnscaledTime + dt);
+        Context.BeginFrame(dt, real, Script);
+        _platform.Render(Context);
+        Context.EndFrame();
+        FrameEnded?.Invoke(Context);
+    }
+
+    /// <summary>Runs until the window closes, a stop is asked for, or <paramref name="maxFrames"/> frames ran (0: no limit).</summary>
+    public void Run(long maxFrames = 0)
+    {
+        long start = Context.Time.FrameCount;
+        while (!_platform.CloseRequested && !StopRequested && (maxFrames <= 0 || Context.Time.FrameCount - start < maxFrames))
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames until a condition holds; fails with the description after <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames, string description)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Step();
+        }
+
+        if (!condition())
+        {
+            throw new TimeoutException($"Waited {maxFrames} frames for: {description}");
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Dispose() => _platform.Dispose();
+}

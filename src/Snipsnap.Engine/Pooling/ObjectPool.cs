@@ -1,0 +1,98 @@
+using System.Numerics;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Engine.Pooling;
+
+/// <summary>
+/// Spawns copies of templates, reusing a copy that was taken back (inactive) before making a new one. Copies live in
+/// the running scene; those destroyed with it are forgotten.
+/// </summary>
+public sealed class ObjectPool
+{
+    private readonly Dictionary<Entity, List<Entity>> _copies = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Entity, Entity> _templateOf = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Copies made since start (reuses not counted), for tests and benchmarks.</summary>
+    public int Created { get; private set; }
+
+    /// <summary>Spawns a copy at a world position and rotation, under an optional parent.</summary>
+    public Entity Spawn(Entity template, Vector3 position, Quaternion rotation, Entity? parent = null)
+    {
+        if (!_copies.TryGetValue(template, out List<Entity>? list))
+        {
+            list = [];
+            _copies[template] = list;
+        }
+
+        list.RemoveAll(static e => e.IsDestroying);
+        foreach (Entity e in list)
+        {
+            if (!e.ActiveSelf)
+            {
+                e.SetParent(parent);
+                e.Position = position;
+                e.Rotation = rotation;
+                e.LocalScale = template.LocalScale;
+                e.SetActive(true);
+                return e;
+            }
+        }
+
+        Entity copy = Entity.Instantiate(template, position, rotation, parent);
+        copy.SetActive(true);
+        Created++;
+        list.Add(copy);
+        _templateOf[copy] = template;
+        return copy;
+    }
+
+    /// <summary>Spawns a copy at the template's own pose.</summary>
+    public Entity Spawn(Entity template, Entity? parent = null) => Spawn(template, template.LocalPosition, template.LocalRotation, parent);
+
+    /// <summary>True when the object came from this pool.</summary>
+    public bool IsSpawned(Entity e) => _templateOf.ContainsKey(e);
+
+    /// <summary>Takes one copy back: it is hidden and waits for reuse.</summary>
+    public void Despawn(Entity e)
+    {
+        if (_templateOf.ContainsKey(e) && !e.IsDestroying)
+        {
+            e.SetActive(false);
+        }
+    }
+
+    /// <summary>Takes every copy back.</summary>
+    public void DespawnAll()
+    {
+        foreach (List<Entity> list in _copies.Values)
+        {
+            list.RemoveAll(static e => e.IsDestroying);
+            foreach (Entity e in list)
+            {
+                e.SetActive(false);
+            }
+        }
+
+        Forget();
+    }
+
+    /// <summary>Copies alive now (spawned or waiting).</summary>
+    public int CountAlive()
+    {
+        Forget();
+        return _copies.Values.Sum(static l => l.Count);
+    }
+
+    private void Forget()
+    {
+        foreach (Entity dead in _templateOf.Keys.Where(static e => e.IsDestroying).ToList())
+        {
+            _templateOf.Remove(dead);
+        }
+
+        foreach (List<Entity> list in _copies.Values)
+        {
+            list.RemoveAll(static e => e.IsDestroying);
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Engine.Timing;
+
+/// <summary>A waiting routine belonging to a component: the handle to stop it or to wait for it.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    /// <summary>The component the routine belongs to.</summary>
+    public Component Owner { get; }
+
+    /// <summary>True once the routine ran to its end or was stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    internal WaitKind Kind { get; set; }
+
+    internal double Until { get; set; }
+
+    internal Func<bool>? Condition { get; set; }
+
+    internal Routine? Awaited { get; set; }
+
+    internal long LastStepFrame { get; set; } = -1;
+
+    /// <summary>Stops the routine; it never resumes.</summary>
+    public void Stop()
+    {
+        IsDone = true;
+        _stack.Clear();
+    }
+
+    /// <summary>Runs the routine to its next wait. Nested enumerators run inside it; other routines are awaited.</summary>
+    internal void Step(RoutineScheduler scheduler, GameClock clock)
+    {
+        LastStepFrame = clock.FrameCount;
+        while (!IsDone && _stack.Count > 0)
+        {
+            IEnumerator top = _stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                EngineContext.CurrentOrNull?.Log.Error($"Routine of {Owner} failed: {ex}");
+                Stop();
+                return;
+            }
+
+            if (IsDone)
+            {
+                return;
+            }
+
+            if (!more)
+            {
+                _stack.Pop();
+                continue;
+            }
+
+            object? y = top.Current;
+            switch (y)
+            {
+                case null:
+                case Wait.WaitFrame:
+                    Kind = WaitKind.NextFrame;
+                    return;
+                case Wait.WaitEndOfFrame:
+                    Kind = WaitKind.EndOfFrame;
+                    return;
+                case Wait.WaitSeconds s:
+                    Kind = s.Real ? WaitKind.RealSeconds : WaitKind.GameSeconds;
+                    Until = (s.Real ? clock.RealTime : clock.Time) + s.Duration;
+                    return;
+                case Wait.WaitUntil u:
+                    Kind = WaitKind.Condition;
+                    Condition = u.Condition;
+                    if (!u.Condition())
+                    {
+                        return;
+                    }
+
+                    continue;
+                case Routine r:
+                    if (r.IsDone)
+                    {
+                        continue;
+                    }
+
+                    Kind = WaitKind.Routine;
+                    Awaited = r;
+                    return;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                default:
+                    Kind = WaitKind.NextFrame;
+                    return;
+            }
+        }
+
+        IsDone = true;
+    }
+
+    /// <summary>True when the current wait is over.</summary>
+    internal bool Ready(GameClock clock)
+    {
+        const double Epsilon = 1e-6;
+        return Kind switch
+        {
+            WaitKind.NextFrame => true,
+            WaitKind.GameSeconds => clock.Time + Epsilon >= Until,
+            WaitKind.RealSeconds => clock.RealTime + Epsilon >= Until,
+            WaitKind.Condition => Condition!(),
+            WaitKind.Routine => Awaited!.IsDone,
+            _ => false,
+        };
+    }
+
+    internal enum WaitKind
+    {
+        NextFrame,
+        EndOfFrame,
+        GameSeconds,
+        RealSeconds,
+        Condition,
+        Routine,
+    }
+}

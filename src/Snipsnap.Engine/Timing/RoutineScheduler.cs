@@ -1,0 +1,81 @@
+using System.Collections;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Engine.Timing;
+
+/// <summary>Runs every routine in the order they were started; resumed once per frame after the updates.</summary>
+public sealed class RoutineScheduler
+{
+    private readonly List<Routine> _routines = [];
+    private readonly GameClock _clock;
+
+    internal RoutineScheduler(GameClock clock) => _clock = clock;
+
+    /// <summary>Routines not yet finished.</summary>
+    public int Count => _routines.Count;
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        Routine r = new(owner, body);
+        if (owner.IsDestroyed || !owner.Entity.IsLive)
+        {
+            EngineContext.CurrentOrNull?.Log.Warn($"Routine not started: {owner} is not running.");
+            r.Stop();
+            return r;
+        }
+
+        _routines.Add(r);
+        r.Step(this, _clock);
+        return r;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (Routine r in _routines)
+        {
+            if (r.Owner == owner)
+            {
+                r.Stop();
+            }
+        }
+    }
+
+    internal void ResumeFrame() => Resume(endOfFrame: false);
+
+    internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
+
+    private void Resume(bool endOfFrame)
+    {
+        int n = _routines.Count;
+        for (int i = 0; i < n; i++)
+        {
+            Routine r = _routines[i];
+            if (r.IsDone)
+            {
+                continue;
+            }
+
+            bool isEnd = r.Kind == Routine.WaitKind.EndOfFrame;
+            if (isEnd != endOfFrame)
+            {
+                continue;
+            }
+
+            // A routine that already stepped this frame (it was just started) waits for the next one.
+            if (!endOfFrame && r.LastStepFrame == _clock.FrameCount)
+            {
+                continue;
+            }
+
+            if (endOfFrame || r.Ready(_clock))
+            {
+                r.Step(this, _clock);
+            }
+        }
+
+        if (endOfFrame)
+        {
+            _routines.RemoveAll(static r => r.IsDone);
+        }
+    }
+}
