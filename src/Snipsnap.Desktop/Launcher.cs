@@ -1,8 +1,81 @@
+using System.CommandLine;
+using System.Globalization;
+
 namespace Snipsnap.Desktop;
 
 /// <summary>Parses the flags and runs the game.</summary>
 public static class Launcher
 {
     /// <summary>Runs with command-line arguments; returns the exit code.</summary>
-    public static int Run(string[] args) => args.Length >= 0 ? 0 : 1;
+    public static int Run(string[] args)
+    {
+        Option<bool> headless = new("--headless") { Description = "Run with no window and no native graphics library" };
+        Option<long> frames = new("--frames") { Description = "Exit after N frames" };
+        Option<int> seed = new("--seed") { Description = "Seed of the random source", DefaultValueFactory = _ => 1 };
+        Option<string?> dataDir = new("--data-dir") { Description = "Folder for preferences, save file and logs" };
+        Option<string?> lang = new("--lang") { Description = "Language (English, ChineseSimplified); default from the system locale" };
+        Option<string?> script = new("--script") { Description = "Timed input script (see README)" };
+        Option<string?> trace = new("--trace") { Description = "Write one JSON line per notable event to FILE" };
+        Option<bool> dumpPrefs = new("--dump-prefs") { Description = "Print the preferences store as JSON on stdout at exit" };
+        Option<string?> window = new("--window") { Description = "Window size WxH (default 540x960)" };
+        Option<string?> screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to FILE (with --frames)" };
+        Option<string?> scene = new("--scene") { Description = "Start in a named scene (gallery)" };
+        Option<string[]> setPref = new("--set-pref") { Description = "Write KEY=VALUE into the preferences at start (developer aid)", AllowMultipleArgumentsPerToken = false };
+
+        RootCommand root = new("Snipsnap: cut the bands, win the level.")
+        {
+            headless, frames, seed, dataDir, lang, script, trace, dumpPrefs, window, screenshot, scene, setPref,
+        };
+
+        root.SetAction(parse =>
+        {
+            RunOptions o = new()
+            {
+                Headless = parse.GetValue(headless),
+                Frames = parse.GetValue(frames),
+                Seed = parse.GetValue(seed),
+                DataDir = parse.GetValue(dataDir),
+                Language = parse.GetValue(lang),
+                Script = parse.GetValue(script),
+                Trace = parse.GetValue(trace),
+                DumpPrefs = parse.GetValue(dumpPrefs),
+                Screenshot = parse.GetValue(screenshot),
+                Scene = parse.GetValue(scene),
+            };
+            o.SetPrefs.AddRange(parse.GetValue(setPref) ?? []);
+            string? size = parse.GetValue(window);
+            if (size != null)
+            {
+                if (!TryParseSize(size, out int w, out int h))
+                {
+                    Console.Error.WriteLine($"--window expects WxH with each side 100..8192, got '{size}'");
+                    return 2;
+                }
+
+                o.Width = w;
+                o.Height = h;
+            }
+
+            if (o.Frames < 0)
+            {
+                Console.Error.WriteLine($"--frames must be 0 or more, got {o.Frames}");
+                return 2;
+            }
+
+            return GameRunner.Run(o);
+        });
+
+        return root.Parse(args).Invoke();
+    }
+
+    /// <summary>Parses "WxH".</summary>
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        string[] p = text.ToLowerInvariant().Split('x');
+        return p.Length == 2
+            && int.TryParse(p[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(p[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 100 and <= 8192 && height is >= 100 and <= 8192;
+    }
 }

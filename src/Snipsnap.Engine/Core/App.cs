@@ -12,8 +12,11 @@ using Snipsnap.Engine.Tweens;
 
 namespace Snipsnap.Engine;
 
-/// <summary>The services of the running context, for game code.</summary>
-public static partial class Engine
+/// <summary>
+/// The services of the running context, for game code: App.Time, App.Prefs, App.Random... (Named so that it never
+/// collides with the Snipsnap.Engine namespace from code in other Snipsnap namespaces.)
+/// </summary>
+public static partial class App
 {
     /// <summary>The clock.</summary>
     public static GameClock Time => EngineContext.Current.Time;

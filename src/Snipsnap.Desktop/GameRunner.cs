@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Text.Json;
+using Snipsnap.Engine;
+using Snipsnap.Engine.Hosting;
+using Snipsnap.Engine.Logging;
+using Snipsnap.Engine.Input;
+using Snipsnap.Engine.Prefs;
+
+namespace Snipsnap.Desktop;
+
+/// <summary>Builds a running game from the options and runs it to the end.</summary>
+public static class GameRunner
+{
+    /// <summary>Runs the game; returns the exit code.</summary>
+    public static int Run(RunOptions o)
+    {
+        string data = DataFolder.Resolve(o.DataDir);
+        try
+        {
+            Directory.CreateDirectory(data);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"ERROR data folder {data} cannot be created: {ex.Message}");
+            return 1;
+        }
+
+        using EngineContext ctx = CreateContext(o, data);
+        int code = 0;
+        try
+        {
+            IInputSource? script = o.Script == null ? null : ScriptedInput.Load(o.Script, () => ctx.Screen.Height);
+            IHostPlatform platform = new HeadlessPlatform();
+            using GameHost host = new(ctx, platform, script);
+            StartScene(ctx, o);
+            host.Run(o.Frames);
+            ctx.Log.Info($"Stopped after {ctx.Time.FrameCount} frames");
+        }
+        catch (FormatException ex)
+        {
+            ctx.Log.Error(ex.Message);
+            code = 2;
+        }
+        catch (FileNotFoundException ex)
+        {
+            ctx.Log.Error($"{ex.FileName ?? ex.Message} not found");
+            code = 2;
+        }
+
+        if (o.DumpPrefs)
+        {
+            Console.Out.WriteLine(PrefsJson(ctx.Prefs));
+        }
+
+        return code;
+    }
+
+    /// <summary>The context with the store, log, trace, tables and language the options ask for.</summary>
+    public static EngineContext CreateContext(RunOptions o, string data)
+    {
+        EngineLog bootLog = new();
+        SqlitePreferenceStore prefs = SqlitePreferenceStore.Open(Path.Combine(data, "prefs.db"), bootLog, DateTime.Now);
+        EngineOptions options = new()
+        {
+            Seed = o.Seed,
+            ContentRoot = o.ContentRoot,
+            ScreenWidth = o.Width,
+            ScreenHeight = o.Height,
+            Preferences = prefs,
+            DataDirectory = data,
+            Language = o.Language,
+            WallClock = o.Headless ? null : () => DateTime.Now,
+        };
+        bootLog.Dispose();
+        EngineContext ctx = new(options);
+        ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
+        if (prefs.MovedAsideTo != null)
+        {
+            ctx.Log.Error($"Preferences file {prefs.FilePath} was unreadable; moved it to {prefs.MovedAsideTo} and started with empty preferences");
+        }
+
+        if (o.Trace != null)
+        {
+            ctx.Trace.Open(o.Trace);
+        }
+
+        ctx.Localization.LoadFolder(Path.Combine(o.ContentRoot, "Localization"), ctx.Log.Warn);
+        ctx.Localization.CurrentLanguage = o.Language ?? Snipsnap.Engine.Localisation.Localization.SystemLanguage();
+        foreach (string kv in o.SetPrefs)
+        {
+            ApplyPref(ctx, kv);
+        }
+
+        return ctx;
+    }
+
+    private static void ApplyPref(EngineContext ctx, string kv)
+    {
+        int eq = kv.IndexOf('=', StringComparison.Ordinal);
+        if (eq <= 0)
+        {
+            throw new FormatException($"--set-pref expects KEY=VALUE, got '{kv}'");
+        }
+
+        string key = kv[..eq];
+        string value = kv[(eq + 1)..];
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i))
+        {
+            ctx.Prefs.SetInt(key, i);
+        }
+        else
+        {
+            ctx.Prefs.SetString(key, value);
+        }
+
+        ctx.Log.Info($"pref {key} set to {value}");
+    }
+
+    private static void StartScene(EngineContext ctx, RunOptions o)
+    {
+        GameSetup.Register(ctx);
+        string first = o.Scene ?? GameSetup.BootScene;
+        if (!ctx.Scenes.Has(first))
+        {
+            throw new FormatException($"--scene: no scene named '{first}' (known: {string.Join(", ", ctx.Scenes.Names)})");
+        }
+
+        ctx.Scenes.LoadNow(first);
+    }
+
+    /// <summary>The whole store as one JSON object, keys sorted.</summary>
+    public static string PrefsJson(IPreferenceStore prefs)
+    {
+        using MemoryStream ms = new();
+        using (Utf8JsonWriter w = new(ms, new JsonWriterOptions { Indented = false, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            w.WriteStartObject();
+            foreach (KeyValuePair<string, object> kv in prefs.Snapshot())
+            {
+                switch (kv.Value)
+                {
+                    case int i:
+                        w.WriteNumber(kv.Key, i);
+                        break;
+                    case float f:
+                        w.WriteNumber(kv.Key, f);
+                        break;
+                    default:
+                        w.WriteString(kv.Key, kv.Value.ToString());
+                        break;
+                }
+            }
+
+            w.WriteEndObject();
+        }
+
+        return System.Text.Encoding.UTF8.GetString(ms.ToArray());
+    }
+}

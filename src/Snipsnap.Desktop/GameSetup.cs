@@ -1,0 +1,13 @@
+using Snipsnap.Engine;
+
+namespace Snipsnap.Desktop;
+
+/// <summary>Registers the game's scenes with a context.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene the game starts in.</summary>
+    public const string BootScene = "Boot";
+
+    /// <summary>Registers every scene.</summary>
+    public static void Register(EngineContext ctx) => PlaceholderScenes.Register(ctx);
+}

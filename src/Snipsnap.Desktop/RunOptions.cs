@@ -1,0 +1,47 @@
+namespace Snipsnap.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class RunOptions
+{
+    /// <summary>Run with no window.</summary>
+    public bool Headless { get; set; }
+
+    /// <summary>Exit after this many frames (0: run until closed).</summary>
+    public long Frames { get; set; }
+
+    /// <summary>Seed of the one random source.</summary>
+    public int Seed { get; set; } = 1;
+
+    /// <summary>Data folder override.</summary>
+    public string? DataDir { get; set; }
+
+    /// <summary>Language override.</summary>
+    public string? Language { get; set; }
+
+    /// <summary>Timed input script.</summary>
+    public string? Script { get; set; }
+
+    /// <summary>Trace file.</summary>
+    public string? Trace { get; set; }
+
+    /// <summary>Print the store as JSON at exit.</summary>
+    public bool DumpPrefs { get; set; }
+
+    /// <summary>Window size.</summary>
+    public int Width { get; set; } = 540;
+
+    /// <summary>Window height.</summary>
+    public int Height { get; set; } = 960;
+
+    /// <summary>Save a screenshot after the last frame to this path.</summary>
+    public string? Screenshot { get; set; }
+
+    /// <summary>Start in this scene instead of the boot scene.</summary>
+    public string? Scene { get; set; }
+
+    /// <summary>Preferences written at start (KEY=VALUE; whole numbers are stored as integers).</summary>
+    public List<string> SetPrefs { get; } = [];
+
+    /// <summary>Folder of the content (templates, tables); next to the program by default.</summary>
+    public string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+}
