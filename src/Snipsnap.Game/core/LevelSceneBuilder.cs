@@ -1,0 +1,30 @@
+using Snipsnap.Engine;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Game;
+
+/// <summary>The short loading scene: the progress store with its loading display, and the starter of the play scene.</summary>
+public static class LevelSceneBuilder
+{
+    /// <summary>Builds the loading scene; the level lists are the templates found in the content folders.</summary>
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        Entity root = new("Level Manager");
+        LevelManager lm = root.AddComponent<LevelManager>();
+        lm.NormalLevels = Names("Levels");
+        lm.MiniGameLevels = Names("MiniGames");
+        lm.MysteryLevels = Names("Mystery");
+        lm.PinataLevel = [.. Names("Piniata").Select(static n => new PinataData { Level = n })];
+        lm.loadingProgress = new Entity("Loading Progress");
+        lm.loadingProgress.SetParent(root);
+        lm.loadingBar = new Entity("Loading Bar");
+        lm.loadingBar.SetParent(root);
+        yield return 0.5f;
+        new Entity("Level Start").AddComponent<LevelStart>();
+        yield return 1f;
+    }
+
+    /// <summary>The template names of a content folder, in name order.</summary>
+    public static string[] Names(string folder) =>
+        [.. App.Resources.List(folder).Select(static p => p[(p.LastIndexOf('/') + 1)..])];
+}
