@@ -13,21 +13,20 @@ public sealed class NativeMessages : IFrameSystem
     private readonly ConcurrentQueue<(string Obj, string Method, string Text)> _queue = new();
 
     /// <summary>The dispatcher of the running context, made and hooked into its frames on first use.</summary>
-    public static NativeMessages Current
-    {
-        get
-        {
-            EngineContext ctx = EngineContext.Current;
-            NativeMessages? m = ctx.GetService<NativeMessages>();
-            if (m == null)
-            {
-                m = new NativeMessages();
-                ctx.SetService(m);
-                ctx.AddFrameSystem(m);
-            }
+    public static NativeMessages Current => For(EngineContext.Current);
 
-            return m;
+    /// <summary>The dispatcher of a context, made and hooked into its frames on first use.</summary>
+    public static NativeMessages For(EngineContext ctx)
+    {
+        NativeMessages? m = ctx.GetService<NativeMessages>();
+        if (m == null)
+        {
+            m = new NativeMessages();
+            ctx.SetService(m);
+            ctx.AddFrameSystem(m);
         }
+
+        return m;
     }
 
     /// <summary>Answers waiting for the next delivery.</summary>

@@ -6,16 +6,17 @@ namespace Vantu.Extend;
 /// </summary>
 public static class PlatformClasses
 {
-    private static readonly Dictionary<string, Func<object>> Factories = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<object>> Factories = Defaults();
+
+    /// <summary>Back to the Android implementations only.</summary>
+    public static void ResetDefaults()
     {
-        ["Vantu.ADAndroid"] = static () => new ADAndroid(),
-        ["Vantu.CoreAndroid"] = static () => new CoreAndroid(),
-        ["Vantu.PayAndroid"] = static () => new PayAndroid(),
-        ["Vantu.TjAndroid"] = static () => new TjAndroid(),
-        ["Vantu.ToolAndroid"] = static () => new ToolAndroid(),
-        ["Vantu.SocialAndroid"] = static () => new SocialAndroid(),
-        ["Vantu.XyxAndroid"] = static () => new XyxAndroid(),
-    };
+        Factories.Clear();
+        foreach ((string name, Func<object> f) in Defaults())
+        {
+            Factories[name] = f;
+        }
+    }
 
     /// <summary>Registers or replaces a factory (tests, other platforms).</summary>
     public static void Register(string className, Func<object> factory) => Factories[className] = factory;
@@ -25,4 +26,15 @@ public static class PlatformClasses
 
     /// <summary>A new object of the named class, or null when no such class is registered.</summary>
     public static object? Create(string className) => Factories.TryGetValue(className, out Func<object>? f) ? f() : null;
+
+    private static Dictionary<string, Func<object>> Defaults() => new(StringComparer.Ordinal)
+    {
+        ["Vantu.ADAndroid"] = static () => new ADAndroid(),
+        ["Vantu.CoreAndroid"] = static () => new CoreAndroid(),
+        ["Vantu.PayAndroid"] = static () => new PayAndroid(),
+        ["Vantu.TjAndroid"] = static () => new TjAndroid(),
+        ["Vantu.ToolAndroid"] = static () => new ToolAndroid(),
+        ["Vantu.SocialAndroid"] = static () => new SocialAndroid(),
+        ["Vantu.XyxAndroid"] = static () => new XyxAndroid(),
+    };
 }
