@@ -105,7 +105,7 @@ public sealed partial class LevelManager : Component
         BONUSKNIFE = 0;
         if (MYSTERYLEVEL == 1)
         {
-            CoreLinks.TJ_inGame_mystery = 1;
+            DataMgr_dre.TJ_inGame_mystery = 1;
             mystryLevel = true;
         }
 

@@ -123,16 +123,16 @@ public sealed class MainManager : Component
 
     private void UpdateScenePreload()
     {
-        if (!CoreLinks.isFirstEnterScene)
+        if (!DataMgr_dre.isFirstEnterScene)
         {
             if (LevelManager.instance != null)
             {
-                LevelManager.instance.CURRENTKNIFE = CoreLinks.knifePreId;
+                LevelManager.instance.CURRENTKNIFE = DataMgr_dre.knifePreId;
             }
         }
         else
         {
-            CoreLinks.isFirstEnterScene = false;
+            DataMgr_dre.isFirstEnterScene = false;
         }
 
         sceneLoadTask = App.Scenes.LoadAsync(nextSceneName);

@@ -1,3 +1,4 @@
+using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -58,8 +59,16 @@ public static class BladeHolder
         }
         else if (rec.knifeType == KnifeType.Gun)
         {
-            GunStream s = blade.AddComponent<GunStream>();
+            Entity muzzle = new("Muzzle");
+            muzzle.SetParent(blade);
+            muzzle.LocalEulerAngles = new System.Numerics.Vector3(0f, -90f, 0f);
+            ParticleStream s = muzzle.AddComponent<ParticleStream>();
+            s.Rate = 40f;
+            s.Speed = 30f;
+            s.Lifetime = 0.6f;
+            s.Emitting = true;
             s.Enabled = false;
+            muzzle.AddComponent<ParticleCollision>();
             rec.hitParticle = s;
             rec.animation = null;
         }

@@ -155,7 +155,7 @@ public sealed class EffectsController : Component
             return;
         }
 
-        KnifeSlot? rec = KnifeCatalogue.RecordAt(CoreLinks.knifeIDPartical);
+        KnifeSlot? rec = KnifeCatalogue.RecordAt(DataMgr_dre.knifeIDPartical);
         if (rec?.animation is { } a)
         {
             a.Enabled = on;

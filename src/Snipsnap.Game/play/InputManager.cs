@@ -98,7 +98,7 @@ public sealed partial class InputManager : Component
     /// <summary>The physics the blade asks; the scene's world when not set.</summary>
     public ICutWorld? World { get; set; }
 
-    private ICutWorld? Physics => World ??= EngineContext.Current.GetService<ICutWorld>();
+    private ICutWorld? Physics => World ??= EngineContext.Current.GetService<ICutWorld>() ?? new PhysicsCutWorld();
 
     /// <summary>The blade model in hand, or null.</summary>
     public Entity? Blade => scissor != null && knifeID >= 0 && knifeID < scissor.ChildCount ? scissor.GetChild(knifeID) : null;

@@ -1,13 +1,17 @@
 using System.Numerics;
+using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
 
 /// <summary>On a gun's stream: whatever tagged object its particles hit is cut, whatever the drag direction.</summary>
-public sealed class ParticleCollision : Component
+public sealed class ParticleCollision : Component, IParticleCollisionHandler
 {
+    /// <inheritdoc/>
+    public void OnParticleCollision(Entity other, IReadOnlyList<Vector3> points) => Hit(other, points);
+
     /// <summary>The stream's particles hit an object at these points.</summary>
-    public static void OnParticleCollision(Entity other, IReadOnlyList<Vector3> intersections)
+    public static void Hit(Entity other, IReadOnlyList<Vector3> intersections)
     {
         InputManager? im = InputManager.instance;
         if (im == null || !other.ActiveInHierarchy)
