@@ -1,8 +1,38 @@
 namespace Snipsnap.Bench;
 
-/// <summary>Runs the benchmarks.</summary>
+/// <summary>
+/// Runs the benchmarks: dotnet run -c Release --project bench/Snipsnap.Bench -- [engine|all].
+/// Each suite prints its own figures.
+/// </summary>
 public static class Program
 {
     /// <summary>Entry point.</summary>
-    public static int Main(string[] args) => args.Length >= 0 ? 0 : 1;
+    public static int Main(string[] args)
+    {
+        string which = args.Length > 0 ? args[0] : "all";
+        Dictionary<string, Func<string>> suites = new(StringComparer.OrdinalIgnoreCase)
+        {
+            ["engine"] = EngineFrameBench.Run,
+        };
+
+        if (which == "all")
+        {
+            foreach ((string name, Func<string> run) in suites)
+            {
+                Console.WriteLine($"== {name}");
+                Console.WriteLine(run());
+            }
+
+            return 0;
+        }
+
+        if (!suites.TryGetValue(which, out Func<string>? suite))
+        {
+            Console.Error.WriteLine($"unknown suite '{which}'; known: all, {string.Join(", ", suites.Keys)}");
+            return 2;
+        }
+
+        Console.WriteLine(suite());
+        return 0;
+    }
 }

@@ -14,39 +14,47 @@ internal sealed class ComponentLoop
     private const int LateBit = 2;
     private const int FixedBit = 4;
 
-    private readonly List<Component?> _update = [];
-    private readonly List<Component?> _late = [];
-    private readonly List<Component?> _fixed = [];
+    private readonly CallList _update = new();
+    private readonly CallList _late = new();
+    private readonly CallList _fixed = new();
     private readonly List<Component> _pendingStart = [];
     private bool _holes;
 
     public int UpdateCount => _update.Count;
 
+    /// <summary>
+    /// A component starts running. One that has started joins the call lists now; one that has not waits for the next
+    /// start pass and joins them right after its start, so the lists hold only started components.
+    /// </summary>
     public void Register(Component c)
+    {
+        if (c.Started)
+        {
+            Join(c);
+        }
+        else if (c.StartQueued == 0)
+        {
+            c.StartQueued = 1;
+            _pendingStart.Add(c);
+        }
+    }
+
+    private void Join(Component c)
     {
         int mask = MaskOf(c.GetType());
         if ((mask & UpdateBit) != 0 && c.UpdateSlot < 0)
         {
-            c.UpdateSlot = _update.Count;
-            _update.Add(c);
+            c.UpdateSlot = _update.Add(c);
         }
 
         if ((mask & LateBit) != 0 && c.LateSlot < 0)
         {
-            c.LateSlot = _late.Count;
-            _late.Add(c);
+            c.LateSlot = _late.Add(c);
         }
 
         if ((mask & FixedBit) != 0 && c.FixedSlot < 0)
         {
-            c.FixedSlot = _fixed.Count;
-            _fixed.Add(c);
-        }
-
-        if (!c.Started && c.StartQueued == 0)
-        {
-            c.StartQueued = 1;
-            _pendingStart.Add(c);
+            c.FixedSlot = _fixed.Add(c);
         }
     }
 
@@ -54,21 +62,21 @@ internal sealed class ComponentLoop
     {
         if (c.UpdateSlot >= 0)
         {
-            _update[c.UpdateSlot] = null;
+            _update.Items[c.UpdateSlot] = null;
             c.UpdateSlot = -1;
             _holes = true;
         }
 
         if (c.LateSlot >= 0)
         {
-            _late[c.LateSlot] = null;
+            _late.Items[c.LateSlot] = null;
             c.LateSlot = -1;
             _holes = true;
         }
 
         if (c.FixedSlot >= 0)
         {
-            _fixed[c.FixedSlot] = null;
+            _fixed.Items[c.FixedSlot] = null;
             c.FixedSlot = -1;
             _holes = true;
         }
@@ -77,6 +85,11 @@ internal sealed class ComponentLoop
     /// <summary>Starts every component that was enabled since the last start pass (and those they enable in turn).</summary>
     public void RunStarts()
     {
+        if (_pendingStart.Count == 0)
+        {
+            return;
+        }
+
         for (int i = 0; i < _pendingStart.Count; i++)
         {
             Component c = _pendingStart[i];
@@ -85,6 +98,10 @@ internal sealed class ComponentLoop
             {
                 c.Started = true;
                 c.OnStart();
+                if (c.EnabledState && !c.IsDestroyed)
+                {
+                    Join(c);
+                }
             }
         }
 
@@ -93,40 +110,31 @@ internal sealed class ComponentLoop
 
     public void RunFixedUpdates()
     {
+        Component?[] items = _fixed.Items;
         int n = _fixed.Count;
         for (int i = 0; i < n; i++)
         {
-            Component? c = _fixed[i];
-            if (c != null && c.Started)
-            {
-                c.OnFixedUpdate();
-            }
+            items[i]?.OnFixedUpdate();
         }
     }
 
     public void RunUpdates()
     {
+        Component?[] items = _update.Items;
         int n = _update.Count;
         for (int i = 0; i < n; i++)
         {
-            Component? c = _update[i];
-            if (c != null && c.Started)
-            {
-                c.OnUpdate();
-            }
+            items[i]?.OnUpdate();
         }
     }
 
     public void RunLateUpdates()
     {
+        Component?[] items = _late.Items;
         int n = _late.Count;
         for (int i = 0; i < n; i++)
         {
-            Component? c = _late[i];
-            if (c != null && c.Started)
-            {
-                c.OnLateUpdate();
-            }
+            items[i]?.OnLateUpdate();
         }
     }
 
@@ -138,27 +146,49 @@ internal sealed class ComponentLoop
             return;
         }
 
-        Compact(_update, static (c, i) => c.UpdateSlot = i);
-        Compact(_late, static (c, i) => c.LateSlot = i);
-        Compact(_fixed, static (c, i) => c.FixedSlot = i);
+        _update.Compact(static (c, i) => c.UpdateSlot = i);
+        _late.Compact(static (c, i) => c.LateSlot = i);
+        _fixed.Compact(static (c, i) => c.FixedSlot = i);
         _holes = false;
     }
 
-    private static void Compact(List<Component?> list, Action<Component, int> setSlot)
+    /// <summary>A growable array of components with holes; plain array access keeps the per-frame loops tight.</summary>
+    private sealed class CallList
     {
-        int w = 0;
-        for (int r = 0; r < list.Count; r++)
+        public Component?[] Items { get; private set; } = new Component?[64];
+
+        public int Count { get; private set; }
+
+        public int Add(Component c)
         {
-            Component? c = list[r];
-            if (c != null)
+            if (Count == Items.Length)
             {
-                list[w] = c;
-                setSlot(c, w);
-                w++;
+                Component?[] bigger = new Component?[Items.Length * 2];
+                Array.Copy(Items, bigger, Count);
+                Items = bigger;
             }
+
+            Items[Count] = c;
+            return Count++;
         }
 
-        list.RemoveRange(w, list.Count - w);
+        public void Compact(Action<Component, int> setSlot)
+        {
+            int w = 0;
+            for (int r = 0; r < Count; r++)
+            {
+                Component? c = Items[r];
+                if (c != null)
+                {
+                    Items[w] = c;
+                    setSlot(c, w);
+                    w++;
+                }
+            }
+
+            Array.Clear(Items, w, Count - w);
+            Count = w;
+        }
     }
 
     private static int MaskOf(Type t) => OverrideMasks.GetOrAdd(t, static type =>
