@@ -92,4 +92,45 @@ public sealed class EventTests
         Assert.Equal(targetProbe.Particles.Sum(p => p.Points.Length), stream.HitCount);
         Assert.True(stream.HitCount >= 20, $"hits {stream.HitCount}");
     }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_code_hears_fixed_colliders_and_triggers_it_passes()
+    {
+        using TestGame g = new();
+        Entity band = Shapes.Box("Band", new Vector3(-4, 0, 0), new Vector3(0.3f));
+        band.AddComponent<RigidBody>().IsKinematic = true;
+        Fly fly = band.AddComponent<Fly>();
+        PhysicsProbe bandProbe = band.AddComponent<PhysicsProbe>();
+        Entity target = Shapes.Box("Target", new Vector3(0, 0, 0), Vector3.One);
+        PhysicsProbe targetProbe = target.AddComponent<PhysicsProbe>();
+        Entity zone = Shapes.Box("Zone", new Vector3(3, 0, 0), Vector3.One);
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+        PhysicsProbe zoneProbe = zone.AddComponent<PhysicsProbe>();
+
+        g.RunUntil(() => band.Position.X > 5f, 400, "the band flies past");
+
+        Collision hit = Assert.Single(bandProbe.Enters);
+        Assert.Equal(target, hit.Other);
+        Assert.Equal(-0.5f, hit.Point.X, 1);
+        Assert.Equal(band, Assert.Single(targetProbe.Enters).Other);
+        Assert.Single(bandProbe.Exits);
+        Assert.Equal([zone], bandProbe.TriggerEnters);
+        Assert.Equal([band], zoneProbe.TriggerEnters);
+        Assert.Equal([band], zoneProbe.TriggerExits);
+        Assert.Equal(0f, target.Position.X);
+        Assert.True(fly.Steps > 0);
+    }
+
+    /// <summary>Drives its kinematic body along +x at 3 units a second.</summary>
+    private sealed class Fly : Component
+    {
+        public int Steps { get; private set; }
+
+        protected internal override void OnFixedUpdate()
+        {
+            Steps++;
+            RigidBody rb = GetComponent<RigidBody>()!;
+            rb.MovePosition(rb.Position + new Vector3(3f * Context.Time.FixedDeltaTime, 0, 0));
+        }
+    }
 }
