@@ -1,0 +1,107 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Engine.Physics;
+
+/// <summary>
+/// The physics of one running game: bodies, colliders, ropes, ray casts and box sweeps, and the collision, trigger and
+/// particle events. It steps once per fixed step of the engine (1/90 s), single-threaded, so the same seed and input
+/// replay exactly. One step: body settings, poses moved by code and kinematic moves go in, ropes are tied, the
+/// simulation advances, the new poses are written to the objects, then the events of the step are delivered.
+/// Reach it through <c>App.Physics</c>; it installs itself the first time a collider or body runs.
+/// </summary>
+public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
+{
+    private readonly World _world;
+    private readonly List<BodyHost> _hosts = [];
+    private readonly Dictionary<Entity, BodyHost> _fixedHosts = [];
+    private readonly Dictionary<ulong, Collider> _shapeColliders = [];
+
+    /// <summary>A world of its own; <see cref="Install"/> gives one to a running game.</summary>
+    public PhysicsWorld()
+    {
+        _world = new World();
+        _world.NarrowPhaseFilter = new ContactFilter(this, _world.NarrowPhaseFilter);
+        _rayPre = AcceptsProxy;
+        _rayPost = AcceptsRayHit;
+        _sweepPre = AcceptsProxy;
+        _sweepPost = CollectSweepHit;
+    }
+
+    /// <summary>The pull of gravity, units per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => PhysicsConvert.ToV(_world.Gravity);
+        set => _world.Gravity = PhysicsConvert.ToJ(value);
+    }
+
+    /// <summary>Whether ray casts and sweeps report triggers (they do unless this is turned off).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Steps taken so far.</summary>
+    public long StepCount { get; private set; }
+
+    /// <summary>Bodies in the simulation: rigid bodies plus one fixed body per object with colliders only.</summary>
+    public int BodyCount => _hosts.Count;
+
+    /// <summary>Gives a running game its physics world (registered as a service and stepped at the fixed rate).</summary>
+    public static PhysicsWorld Install(EngineContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        PhysicsWorld? existing = context.GetService<PhysicsWorld>();
+        if (existing != null)
+        {
+            return existing;
+        }
+
+        PhysicsWorld world = new();
+        context.SetService(world);
+        context.AddFixedStepSystem(world);
+        return world;
+    }
+
+    /// <summary>The physics world of a running game, installed on first use.</summary>
+    public static PhysicsWorld Of(EngineContext context) => Install(context);
+
+    internal static PhysicsWorld Of(Entity entity) => Install(entity.Context ?? EngineContext.Current);
+
+    /// <inheritdoc/>
+    public void FixedStep(float dt) => Step(dt);
+
+    /// <summary>Advances the simulation by <paramref name="dt"/> seconds and delivers the step's events.</summary>
+    public void Step(float dt)
+    {
+        if (!(dt > 0f))
+        {
+            return;
+        }
+
+        SyncPoses(dt, drive: true);
+        TieJoints();
+        _world.Step(dt, multiThread: false);
+        StepCount++;
+        WritePoses();
+        CollectOverlapEvents();
+        CollectParticleHits(dt);
+        DeliverEvents();
+    }
+
+    /// <summary>Brings the simulation up to date with objects moved or colliders changed by code; queries do this themselves.</summary>
+    public void SyncTransforms() => SyncPoses(0f, drive: false);
+
+    internal DynamicTree Tree => _world.DynamicTree;
+
+    internal Collider? ColliderOf(Jitter2.Collision.Shapes.RigidBodyShape shape) =>
+        _shapeColliders.TryGetValue(shape.ShapeId, out Collider? c) ? c : null;
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        if (!_world.IsDisposed)
+        {
+            _world.Dispose();
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Snipsnap.Engine.Tests.Program;
+
+public sealed class HeadlessProgramTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("snipsnap-run-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private (int Code, string Out, string Err) Run(params string[] args)
+    {
+        ProcessStartInfo psi = new("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "snipsnap.dll"));
+        foreach (string a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        using Process p = Process.Start(psi)!;
+        Task<string> err = p.StandardError.ReadToEndAsync();
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, output, err.GetAwaiter().GetResult());
+    }
+
+    [Fact]
+    public void A_headless_run_needs_no_display_dumps_the_store_and_traces_scene_loads()
+    {
+        string trace = Path.Combine(_dir, "trace.jsonl");
+        (int code, string output, string err) = Run("--headless", "--frames", "600", "--dump-prefs", "--data-dir", _dir, "--trace", trace, "--set-pref", "Coins=7");
+        Assert.True(code == 0, err);
+        using JsonDocument prefs = JsonDocument.Parse(output.Trim().Split('\n')[^1]);
+        Assert.Equal(7, prefs.RootElement.GetProperty("Coins").GetInt32());
+
+        List<JsonElement> events = [.. File.ReadAllLines(trace).Select(l => JsonDocument.Parse(l).RootElement)];
+        Assert.Contains(events, e => e.GetProperty("event").GetString() == "sceneLoadRequested" && e.GetProperty("scene").GetString() == "Level");
+        Assert.Contains(events, e => e.GetProperty("event").GetString() == "sceneLoaded" && e.GetProperty("scene").GetString() == "Gameplay");
+        Assert.All(events, e => Assert.True(e.GetProperty("frame").GetInt64() >= 0));
+    }
+
+    [Theory]
+    [InlineData("--window", "12x", "--window expects WxH")]
+    [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'")]
+    public void Bad_flags_say_what_is_wrong(string flag, string value, string message)
+    {
+        (int code, _, string err) = Run("--headless", "--frames", "1", "--data-dir", _dir, flag, value);
+        Assert.NotEqual(0, code);
+        Assert.Contains(message, err);
+    }
+}
