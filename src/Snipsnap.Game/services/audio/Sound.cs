@@ -1,0 +1,36 @@
+using Snipsnap.Game;
+
+namespace Vantu.Extend;
+
+/// <summary>Silences every sound of the scene while a rewarded video plays and gives back only what it silenced.</summary>
+public static class Sound
+{
+    /// <summary>The sources the last mute silenced.</summary>
+    public static readonly List<IGameSound> audioSources = [];
+
+    /// <summary>Mutes every sounding source and remembers it; sources muted already are left alone.</summary>
+    public static void SoundMute()
+    {
+        audioSources.Clear();
+        foreach (IGameSound s in GameSounds.FindAll())
+        {
+            if (!s.Mute)
+            {
+                audioSources.Add(s);
+                s.Mute = true;
+            }
+        }
+    }
+
+    /// <summary>Unmutes the remembered sources that still exist; the list stays until the next mute.</summary>
+    public static void SoundOpen()
+    {
+        foreach (IGameSound s in audioSources)
+        {
+            if (s.IsAlive)
+            {
+                s.Mute = false;
+            }
+        }
+    }
+}

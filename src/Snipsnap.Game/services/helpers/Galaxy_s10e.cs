@@ -1,0 +1,24 @@
+using System.Numerics;
+using Snipsnap.Engine;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Game;
+
+/// <summary>Moves a layout element 30 units down on the one phone whose camera hole covers it.</summary>
+public sealed class Galaxy_s10e : Component
+{
+    /// <summary>True once the nudge was applied.</summary>
+    public bool nudged;
+
+    /// <inheritdoc/>
+    protected override void OnStart()
+    {
+        App.Log.Info($"DEBUG_LOG: Galaxy_s10e -> DeviceModel = {DeviceInfo.DeviceModel}, DeviceName = {DeviceInfo.DeviceName}");
+        if (DeviceInfo.DeviceModel == "samsung SM-G970F" || DeviceInfo.DeviceName == "Galaxy S10e")
+        {
+            // The element's anchored position is its local position on the canvas.
+            Entity.LocalPosition -= new Vector3(0, 30, 0);
+            nudged = true;
+        }
+    }
+}
