@@ -31,6 +31,7 @@ public static class ServicesRun
         LevelProgressLink.Reset();
         SignInRowsLink.Reset();
         ADManager.MeasureOnCanvas = static _ => null;
+        DeviceInfo.UseThisMachine();
         DataMgr_dre.StartRun(debugBuild: false);
     }
 }

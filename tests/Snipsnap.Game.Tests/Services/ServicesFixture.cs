@@ -13,6 +13,7 @@ public sealed class ServicesFixture : IDisposable
     {
         ServicesRun.Reset();
         DataDir = Path.Combine(Path.GetTempPath(), "snipsnap-services-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
         Context = new EngineContext(new EngineOptions { DataDirectory = DataDir, ContentRoot = ContentRoot });
         Context.Log.ToStderr = false;
         Context.Log.LineWritten += (level, line) => Log.Add((level, line));

@@ -107,6 +107,12 @@ public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, I
             return false;
         }
 
+        if (adName == AdNames.Banner)
+        {
+            // The banner strip fills at once and stays.
+            return true;
+        }
+
         double now = _ctx.Time.UnscaledTime;
         if (!_readyAt.TryGetValue(adName, out double at))
         {

@@ -1,0 +1,31 @@
+using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Tests.Services;
+
+namespace Snipsnap.Game.Tests.Audio;
+
+public sealed class SoundManagerZobakTests : IDisposable
+{
+    private readonly ServicesFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void BackgroundMusicStartsThreeSecondsAfterStartAndStopBgmStopsItWhateverTheName()
+    {
+        Entity e = new("Sounds");
+        e.SetActive(false);
+        SoundManager_ZOBAK m = e.AddComponent<SoundManager_ZOBAK>();
+        m.sounds_ZOBAK = [new Sound_ZOBAK { name = "BGM", loop = true }, new Sound_ZOBAK { name = "ZhongJiang" }];
+        e.SetActive(true);
+        IGameSound bgm = m.sounds_ZOBAK[0].source!;
+
+        _f.RunSeconds(2.9f);
+        Assert.False(bgm.IsPlaying);
+        _f.RunSeconds(0.2f);
+        Assert.True(bgm.IsPlaying);
+
+        m.stopBGM("ZhongJiang");
+        Assert.False(bgm.IsPlaying);
+        m.play("missing");
+    }
+}
