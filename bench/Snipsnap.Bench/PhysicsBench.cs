@@ -30,7 +30,7 @@ public static class PhysicsBench
             {Queries} box sweeps, {Boxes} boxes:  {sweepNs * Queries / 1e6:F3} ms ({sweepNs / 1000:F2} µs each, {sweepHits} hits a sweep on average)
             allocated per ray cast: {rayBytes:F1} bytes, per sweep: {sweepBytes:F1} bytes (goal 0)
             {Balls} balls, {Steps} steps:     {stepMs:F1} ms ({stepMs * 1000 / Steps:F1} µs a step; {awake} still awake at the end)
-            allocated per step: {stepBytes:F1} bytes while the balls land (new contact pairs), {rolling:F1} bytes while they roll on
+            allocated per step: {stepBytes:F1} bytes while the balls land, {rolling:F1} bytes while they roll into each other (new contact pairs; the package's own bookkeeping)
             """);
     }
 
