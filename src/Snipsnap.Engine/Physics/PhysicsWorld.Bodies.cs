@@ -269,6 +269,17 @@ public sealed partial class PhysicsWorld
         {
             RefreshMass(rb);
         }
+
+        (float Drag, float AngularDrag, float Friction, float Bounciness) surface = (rb.Drag, rb.AngularDrag, rb.Friction, rb.Bounciness);
+        if (surface != rb.AppliedSurface)
+        {
+            // The package damps per step; the fields are per second of the fixed step.
+            const float step = Timing.GameClock.DefaultStep;
+            body.Damping = (Math.Clamp(rb.Drag * step, 0f, 1f), Math.Clamp(rb.AngularDrag * step, 0f, 1f));
+            body.Friction = MathF.Max(0f, rb.Friction);
+            body.Restitution = Math.Clamp(rb.Bounciness, 0f, 1f);
+            rb.AppliedSurface = surface;
+        }
     }
 
     private static void WakeTouching(Jitter2.Dynamics.RigidBody body)

@@ -24,6 +24,18 @@ public sealed class RigidBody : Component
     /// <summary>Continuous collision detection, for small fast bodies that would pass through thin walls.</summary>
     public bool ContinuousCollision;
 
+    /// <summary>Share of the linear velocity lost per second (0: none).</summary>
+    public float Drag;
+
+    /// <summary>Share of the angular velocity lost per second.</summary>
+    public float AngularDrag = 0.05f;
+
+    /// <summary>Friction against what the body slides on (0: ice).</summary>
+    public float Friction = 0.2f;
+
+    /// <summary>Bounciness, 0 (none) to 1 (no energy lost).</summary>
+    public float Bounciness;
+
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private bool _hasMoveTarget;
@@ -40,6 +52,8 @@ public sealed class RigidBody : Component
     internal bool AppliedGravity { get; set; }
 
     internal bool AppliedCcd { get; set; }
+
+    internal (float Drag, float AngularDrag, float Friction, float Bounciness) AppliedSurface { get; set; } = (-1f, -1f, -1f, -1f);
 
     /// <summary>True while the body is in the simulation (enabled on a live object).</summary>
     public bool IsInWorld => Host != null;

@@ -64,6 +64,35 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void Bounciness_and_drag_set_at_run_time_take_effect()
+    {
+        using TestGame g = new();
+        Shapes.Floor();
+        Entity bouncy = Shapes.Ball("Bouncy", new Vector3(-2, 3, 0));
+        Entity dull = Shapes.Ball("Dull", new Vector3(2, 3, 0));
+        Entity slow = Shapes.Ball("Slow", new Vector3(6, 30, 0));
+        g.Frames(1);
+        bouncy.GetComponent<RigidBody>()!.Bounciness = 0.9f;
+        slow.GetComponent<RigidBody>()!.Drag = 5f;
+
+        float bouncyTop = 0f;
+        float dullTop = 0f;
+        for (int i = 0; i < 150; i++)
+        {
+            g.Frames(1);
+            if (i > 90)
+            {
+                bouncyTop = MathF.Max(bouncyTop, bouncy.Position.Y);
+                dullTop = MathF.Max(dullTop, dull.Position.Y);
+            }
+        }
+
+        Assert.True(bouncyTop > 1f, $"the bouncy ball should rise again, reached {bouncyTop}");
+        Assert.True(dullTop < 0.4f, $"the dull ball should stay down, reached {dullTop}");
+        Assert.InRange(slow.GetComponent<RigidBody>()!.Velocity.Y, -2.5f, -1.5f);
+    }
+
+    [Fact]
     public void A_kinematic_platform_moved_up_and_down_carries_a_ball_resting_on_it()
     {
         using TestGame g = new();
