@@ -165,6 +165,7 @@ public sealed partial class PhysicsWorld
     {
         WakeTouching(host.Body);
         ForgetBody(host.Body.RigidBodyId);
+        ForgetTouches(host.Body.RigidBodyId);
         host.Body.BeginCollide -= host.BeginHandler;
         host.Body.EndCollide -= host.EndHandler;
         _world.Remove(host.Body);

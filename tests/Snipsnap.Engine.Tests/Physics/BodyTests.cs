@@ -1,0 +1,126 @@
+using System.Numerics;
+using Snipsnap.Engine.Physics;
+using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.Tests.Support;
+
+namespace Snipsnap.Engine.Tests.Physics;
+
+public sealed class BodyTests
+{
+    [Fact]
+    public void Pieces_given_a_rigid_body_at_run_time_fall_and_stay_put_once_it_is_removed()
+    {
+        using TestGame g = new();
+        Entity pinata = new("Pinata") { Position = new Vector3(0, 5, 0) };
+        List<Entity> pieces = [];
+        for (int i = 0; i < 3; i++)
+        {
+            Entity piece = new($"Piece{i}");
+            piece.SetParent(pinata);
+            piece.LocalPosition = new Vector3(i - 1, 0, 0);
+            piece.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
+            pieces.Add(piece);
+        }
+
+        g.Frames(30);
+        Assert.All(pieces, p => Assert.Equal(5f, p.Position.Y));
+
+        foreach (Entity piece in pieces)
+        {
+            piece.AddComponent<RigidBody>().Mass = 10f;
+        }
+
+        g.Frames(90);
+        Assert.All(pieces, p => Assert.InRange(p.Position.Y, 5f - 5.5f, 5f - 4f));
+        Assert.Equal(10f, pieces[0].GetComponent<RigidBody>()!.Mass);
+
+        Entity.Destroy(pieces[0].GetComponent<RigidBody>());
+        g.Frames(1);
+        float y = pieces[0].Position.Y;
+        g.Frames(30);
+        Assert.Equal(y, pieces[0].Position.Y);
+        Assert.True(App.Physics.Raycast(new Vector3(-1, 10, 0), -Vector3.UnitY, out RaycastHit hit));
+        Assert.Equal(pieces[0], hit.Entity);
+        Assert.Null(hit.RigidBody);
+    }
+
+    [Fact]
+    public void A_kinematic_platform_moved_up_and_down_carries_a_ball_resting_on_it()
+    {
+        using TestGame g = new();
+        Entity platform = Shapes.Box("Platform", new Vector3(0, 1, 0), new Vector3(3, 0.2f, 3));
+        platform.AddComponent<RigidBody>().IsKinematic = true;
+        Lift lift = platform.AddComponent<Lift>();
+        Entity ball = Shapes.Ball("Ball", new Vector3(0, 1.36f, 0));
+        g.Frames(45);
+
+        float lowest = float.MaxValue;
+        float highest = float.MinValue;
+        for (int i = 0; i < 360; i++)
+        {
+            g.Frames(1);
+            float gap = ball.Position.Y - platform.Position.Y;
+            Assert.InRange(gap, 0.3f, 0.45f);
+            lowest = MathF.Min(lowest, ball.Position.Y);
+            highest = MathF.Max(highest, ball.Position.Y);
+        }
+
+        Assert.True(highest - lowest > 0.9f, $"the ball rode from {lowest} to {highest}");
+        Assert.InRange(ball.Position.X, -0.2f, 0.2f);
+        Assert.True(lift.Steps > 400);
+    }
+
+    [Fact]
+    public void A_cut_rope_drops_its_resting_load()
+    {
+        using TestGame g = new();
+        Entity load = Shapes.Ball("Load", new Vector3(0, 3, 0));
+        RopeJoint rope = load.AddComponent<RopeJoint>();
+        rope.ConnectedAnchor = new Vector3(0, 5, 0);
+        RigidBody body = load.GetComponent<RigidBody>()!;
+
+        g.RunUntil(() => body.IsSleeping, 900, "the hanging load comes to rest");
+        Assert.Equal(3f, load.Position.Y, 1);
+        Assert.True(rope.IsHolding);
+
+        rope.Cut();
+        g.Frames(45);
+        Assert.False(rope.IsHolding);
+        Assert.True(load.Position.Y < 2f, $"the load should fall, is at {load.Position.Y}");
+    }
+
+    [Fact]
+    public void Two_runs_of_the_same_scene_end_in_the_same_positions()
+    {
+        Assert.Equal(Run(), Run());
+    }
+
+    private static List<Vector3> Run()
+    {
+        using TestGame g = new(new EngineOptions { Seed = 42 });
+        Shapes.Floor();
+        Shapes.Box("Ramp", new Vector3(0, 1, 0), new Vector3(4, 0.2f, 4), rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f));
+        List<Entity> balls = [];
+        for (int i = 0; i < 30; i++)
+        {
+            Vector3 p = new(App.Random.Range(-2f, 2f), App.Random.Range(2f, 6f), App.Random.Range(-2f, 2f));
+            balls.Add(Shapes.Ball($"Ball{i}", p));
+        }
+
+        g.Frames(300);
+        return balls.ConvertAll(b => b.Position);
+    }
+
+    /// <summary>Moves its kinematic body up and down by half a unit, once every two seconds.</summary>
+    private sealed class Lift : Component
+    {
+        public int Steps { get; private set; }
+
+        protected internal override void OnFixedUpdate()
+        {
+            Steps++;
+            float t = Steps * Context.Time.FixedDeltaTime;
+            GetComponent<RigidBody>()!.MovePosition(new Vector3(0, 1 + (0.5f * MathF.Sin(MathF.PI * t)), 0));
+        }
+    }
+}
