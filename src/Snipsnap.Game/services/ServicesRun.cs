@@ -20,7 +20,6 @@ public static class ServicesRun
         NativePlayer.currentActivity = null;
         PlatformClasses.ResetDefaults();
         Sound.audioSources.Clear();
-        GameSounds.UseHeadless();
         AudioManager.instance = null;
         SoundManager_ZOBAK._soundManager = null;
         AnalyticsManager.instance = null;

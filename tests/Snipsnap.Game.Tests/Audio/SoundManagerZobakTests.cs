@@ -15,9 +15,9 @@ public sealed class SoundManagerZobakTests : IDisposable
         Entity e = new("Sounds");
         e.SetActive(false);
         SoundManager_ZOBAK m = e.AddComponent<SoundManager_ZOBAK>();
-        m.sounds_ZOBAK = [new Sound_ZOBAK { name = "BGM", loop = true }, new Sound_ZOBAK { name = "ZhongJiang" }];
+        m.sounds_ZOBAK = [new Sound_ZOBAK { name = "BGM", loop = true, clip = new Snipsnap.Engine.Audio.SoundClip { Name = "bgm" } }, new Sound_ZOBAK { name = "ZhongJiang" }];
         e.SetActive(true);
-        IGameSound bgm = m.sounds_ZOBAK[0].source!;
+        Snipsnap.Engine.Audio.SoundSource bgm = m.sounds_ZOBAK[0].source!;
 
         _f.RunSeconds(2.9f);
         Assert.False(bgm.IsPlaying);

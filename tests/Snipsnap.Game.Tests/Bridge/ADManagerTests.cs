@@ -1,3 +1,4 @@
+using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Tests.Services;
@@ -86,8 +87,8 @@ public sealed class ADManagerTests : IDisposable
     public void TheVideoMutesOnlyTheSoundingSourcesAndGivesThemBack()
     {
         Entity e = new("Speakers");
-        HeadlessSoundSource loud = e.AddComponent<HeadlessSoundSource>();
-        HeadlessSoundSource quiet = e.AddComponent<HeadlessSoundSource>();
+        SoundSource loud = e.AddComponent<SoundSource>();
+        SoundSource quiet = e.AddComponent<SoundSource>();
         quiet.Mute = true;
 
         ADManager.Instance!.OpenAd("double_hevo", _ => { });
