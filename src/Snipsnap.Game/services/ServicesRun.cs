@@ -29,7 +29,7 @@ public static class ServicesRun
         KSPBanners.Clear();
         LevelProgressLink.Reset();
         SignInRowsLink.Reset();
-        ADManager.MeasureOnCanvas = static _ => null;
+        ADManager.MeasureOnCanvas = UiMeasure.OnRootCanvas;
         DeviceInfo.UseThisMachine();
         DataMgr_dre.StartRun(debugBuild: false);
     }
