@@ -28,4 +28,20 @@ public sealed class SoundManagerZobakTests : IDisposable
         Assert.False(bgm.IsPlaying);
         m.play("missing");
     }
+
+    [Fact]
+    public void TheDefaultTablesHoldEveryIdAndTheLotteryNamesWithKnownClips()
+    {
+        Entity e = new("Sounds");
+        e.SetActive(false);
+        AudioManager a = SoundTables.AddAudioManager(e);
+        SoundManager_ZOBAK z = SoundTables.AddSoundManager(e);
+        e.SetActive(true);
+
+        Assert.Equal(Enumerable.Range(0, 14), a.audioFiles.Select(f => f.audioID));
+        Assert.Equal(["BGM", "ChouJiangZhuanPan", "ZhongJiang"], z.sounds_ZOBAK.Select(s => s.name));
+        Assert.All(a.audioFiles.Select(f => f.audioClip!).Concat(z.sounds_ZOBAK.Select(s => s.clip!)), c => Assert.NotEmpty(c.EnsureSamples()));
+        AudioManager.PlaySFX((int)EnumAudioId.Correct2);
+        Assert.True(a.audioFiles[9].source!.IsActiveAndEnabled);
+    }
 }
