@@ -45,6 +45,25 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_collider_moved_under_a_body_falls_with_it_and_stays_when_taken_out()
+    {
+        using TestGame g = new();
+        Entity crate = Shapes.Ball("Crate", new Vector3(0, 10, 0));
+        Entity lid = Shapes.Box("Lid", new Vector3(0, 10.5f, 0), new Vector3(0.5f, 0.1f, 0.5f));
+        lid.SetParent(crate, keepWorld: true);
+        g.Frames(30);
+        Assert.True(lid.Position.Y < 10f, $"the lid rides with the crate, is at {lid.Position.Y}");
+        Assert.Equal(crate.GetComponent<RigidBody>(), lid.GetComponent<BoxCollider>()!.AttachedBody);
+
+        lid.SetParent(null, keepWorld: true);
+        g.Frames(1);
+        float y = lid.Position.Y;
+        g.Frames(30);
+        Assert.Equal(y, lid.Position.Y);
+        Assert.Null(lid.GetComponent<BoxCollider>()!.AttachedBody);
+    }
+
+    [Fact]
     public void A_kinematic_platform_moved_up_and_down_carries_a_ball_resting_on_it()
     {
         using TestGame g = new();
