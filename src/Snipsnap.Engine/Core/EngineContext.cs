@@ -23,6 +23,7 @@ public sealed class EngineContext : IDisposable
     private readonly List<Component> _destroyComponents = [];
     private readonly List<IFixedStepSystem> _fixedSystems = [];
     private readonly List<IFrameSystem> _frameSystems = [];
+    private readonly List<IEarlyFrameSystem> _earlySystems = [];
     private readonly Dictionary<Type, object> _services = [];
     private double _fixedAccumulator;
 
@@ -119,6 +120,9 @@ public sealed class EngineContext : IDisposable
     /// <summary>Adds a system stepped at the fixed rate.</summary>
     public void AddFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Add(system);
 
+    /// <summary>Adds a system run after the input and the starts, before the fixed steps and updates.</summary>
+    public void AddEarlyFrameSystem(IEarlyFrameSystem system) => _earlySystems.Add(system);
+
     /// <summary>Adds a system run after the late updates.</summary>
     public void AddFrameSystem(IFrameSystem system) => _frameSystems.Add(system);
 
@@ -131,7 +135,7 @@ public sealed class EngineContext : IDisposable
         where T : class => _services.TryGetValue(typeof(T), out object? s) ? (T)s : null;
 
     /// <summary>
-    /// The first half of a frame: time, input, starts, fixed steps, updates, routines, timed calls, tweens,
+    /// The first half of a frame: time, input, starts, early systems (the UI's touches), fixed steps, updates, routines, timed calls, tweens,
     /// late updates, frame systems, then scene loads. The host renders after it and then calls <see cref="EndFrame"/>.
     /// </summary>
     public void BeginFrame(float unscaledDelta, float realDelta, IInputSource? input = null)
@@ -142,6 +146,10 @@ public sealed class EngineContext : IDisposable
         Input.BeginFrame();
 
         Loop.RunStarts();
+        for (int i = 0; i < _earlySystems.Count; i++)
+        {
+            _earlySystems[i].EarlyFrame();
+        }
 
         _fixedAccumulator += Time.DeltaTime;
         float step = Time.FixedDeltaTime;

@@ -1,0 +1,11 @@
+namespace Snipsnap.Engine.UI;
+
+/// <summary>How wide letters are, for laying text out. The window backend measures its real font; headless runs estimate.</summary>
+public interface IFontMetrics
+{
+    /// <summary>The advance of one character at a font size (same units as the size).</summary>
+    float Advance(int codepoint, float fontSize);
+
+    /// <summary>The distance between baselines at a font size.</summary>
+    float LineHeight(float fontSize);
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Snipsnap.Engine.MathUtil;
+using Snipsnap.Engine.Rendering;
+
+namespace Snipsnap.Engine.UI;
+
+/// <summary>A text label in its rectangle: size, colour, alignment, wrapping, best fit, an outline and a shadow.</summary>
+public sealed class UiText : UiGraphic
+{
+    /// <summary>The text; Latin and Chinese may mix; line feeds break lines.</summary>
+    public string Text = string.Empty;
+
+    /// <summary>Font size in canvas units (the largest size when <see cref="BestFit"/>).</summary>
+    public float FontSize = 40f;
+
+    /// <summary>Where the lines sit in the rectangle.</summary>
+    public TextAlignment Alignment = TextAlignment.Center;
+
+    /// <summary>Long lines wrap inside the rectangle's width.</summary>
+    public bool Wrap = true;
+
+    /// <summary>Shrinks the size until the text fits the rectangle.</summary>
+    public bool BestFit;
+
+    /// <summary>The smallest size best fit may use.</summary>
+    public float MinFontSize = 10f;
+
+    /// <summary>Line distance as a share of the font's own.</summary>
+    public float LineSpacing = 1f;
+
+    /// <summary>Outline colour; transparent for none.</summary>
+    public ColorF OutlineColor = ColorF.Clear;
+
+    /// <summary>Outline width in canvas units.</summary>
+    public float OutlineWidth = 3f;
+
+    /// <summary>Shadow colour; transparent for none.</summary>
+    public ColorF ShadowColor = ColorF.Clear;
+
+    /// <summary>Shadow offset in canvas units.</summary>
+    public Vector2 ShadowOffset = new(0f, -4f);
+
+    private TextLayout? _layout;
+    private (string Text, float Size, Vector2 Box, bool Wrap, bool Fit, float Min, float Spacing, IFontMetrics? Metrics) _key;
+
+    /// <summary>Creates a dark grey, centred label.</summary>
+    public UiText()
+    {
+        Color = new ColorF(0.2f, 0.2f, 0.2f);
+        RaycastTarget = false;
+    }
+
+    /// <summary>The text laid out in the current rectangle (cached until something changes).</summary>
+    public TextLayout Layout()
+    {
+        Vector2 box = Rect?.Size ?? new Vector2(float.MaxValue, float.MaxValue);
+        IFontMetrics metrics = UiSystem.Of(Context).FontMetrics;
+        var key = (Text ?? string.Empty, FontSize, box, Wrap, BestFit, MinFontSize, LineSpacing, (IFontMetrics?)metrics);
+        if (_layout == null || key != _key)
+        {
+            _key = key;
+            _layout = TextLayout.Build(key.Item1, FontSize, box.X, box.Y, Wrap, BestFit, MinFontSize, LineSpacing, metrics);
+        }
+
+        return _layout;
+    }
+
+    /// <summary>The width the text wants on one line at its size.</summary>
+    public float PreferredWidth => TextLayout.Build(Text ?? string.Empty, FontSize, float.MaxValue, float.MaxValue, false, false, FontSize, LineSpacing, UiSystem.Of(Context).FontMetrics).Width;
+
+    /// <inheritdoc/>
+    protected internal override void OnCloned(Scenes.Component original)
+    {
+        base.OnCloned(original);
+        _layout = null;
+    }
+}
