@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
         Register(host);
         rb.Host = host;
         ApplySettings(rb);
-        (Vector3 linear, Vector3 angular) = rb.PendingVelocity;
+        (Vector3 linear, Vector3 angular) = rb.TakePendingVelocity();
         if (!rb.IsKinematic)
         {
             body.Velocity = PhysicsConvert.ToJ(linear);

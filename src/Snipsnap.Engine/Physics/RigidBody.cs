@@ -70,7 +70,7 @@ public sealed class RigidBody : Component
         get => Host != null ? PhysicsConvert.ToV(Host.Body.Velocity) : _velocity;
         set
         {
-            _velocity = value;
+            _velocity = Host == null ? value : Vector3.Zero;
             if (Host != null)
             {
                 Host.Body.Velocity = PhysicsConvert.ToJ(value);
@@ -88,7 +88,7 @@ public sealed class RigidBody : Component
         get => Host != null ? PhysicsConvert.ToV(Host.Body.AngularVelocity) : _angularVelocity;
         set
         {
-            _angularVelocity = value;
+            _angularVelocity = Host == null ? value : Vector3.Zero;
             if (Host != null)
             {
                 Host.Body.AngularVelocity = PhysicsConvert.ToJ(value);
@@ -159,21 +159,18 @@ public sealed class RigidBody : Component
         return any;
     }
 
-    /// <summary>The velocities set before the body joined the simulation.</summary>
-    internal (Vector3 Linear, Vector3 Angular) PendingVelocity => (_velocity, _angularVelocity);
+    /// <summary>Takes the velocities set while the body was out of the simulation; a body that comes back starts at rest otherwise.</summary>
+    internal (Vector3 Linear, Vector3 Angular) TakePendingVelocity()
+    {
+        (Vector3, Vector3) pending = (_velocity, _angularVelocity);
+        _velocity = Vector3.Zero;
+        _angularVelocity = Vector3.Zero;
+        return pending;
+    }
 
     /// <inheritdoc/>
     protected internal override void OnEnabled() => PhysicsWorld.Of(Entity).AddBody(this);
 
     /// <inheritdoc/>
-    protected internal override void OnDisabled()
-    {
-        if (Host != null)
-        {
-            _velocity = PhysicsConvert.ToV(Host.Body.Velocity);
-            _angularVelocity = PhysicsConvert.ToV(Host.Body.AngularVelocity);
-        }
-
-        PhysicsWorld.Of(Entity).RemoveBody(this);
-    }
+    protected internal override void OnDisabled() => PhysicsWorld.Of(Entity).RemoveBody(this);
 }

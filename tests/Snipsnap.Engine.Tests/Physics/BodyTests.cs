@@ -93,6 +93,24 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_body_hidden_while_falling_comes_back_at_rest_where_it_was_put()
+    {
+        using TestGame g = new();
+        Entity piece = Shapes.Ball("Fragment", new Vector3(0, 20, 0));
+        g.Frames(60);
+        piece.SetActive(false);
+        piece.Position = new Vector3(3, 20, 0);
+        g.Frames(10);
+        Assert.Equal(new Vector3(3, 20, 0), piece.Position);
+
+        piece.SetActive(true);
+        Assert.Equal(Vector3.Zero, piece.GetComponent<RigidBody>()!.Velocity);
+        g.Frames(1);
+        Assert.InRange(piece.Position.Y, 19.99f, 20f);
+        Assert.Equal(3f, piece.Position.X, 3);
+    }
+
+    [Fact]
     public void A_kinematic_platform_moved_up_and_down_carries_a_ball_resting_on_it()
     {
         using TestGame g = new();
