@@ -5,6 +5,8 @@ using Snipsnap.Engine.Hosting;
 using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Input;
 using Snipsnap.Engine.Prefs;
+using Snipsnap.Game;
+using Snipsnap.Game.NativeSide;
 
 namespace Snipsnap.Desktop;
 
@@ -32,6 +34,7 @@ public static class GameRunner
             IInputSource? script = o.Script == null ? null : ScriptedInput.Load(o.Script, () => ctx.Screen.Height);
             IHostPlatform platform = new HeadlessPlatform();
             using GameHost host = new(ctx, platform, script);
+            ctx.GetService<DesktopActivity>()!.ExitAsked += () => host.StopRequested = true;
             StartScene(ctx, o);
             host.Run(o.Frames);
             ctx.Log.Info($"Stopped after {ctx.Time.FrameCount} frames");
@@ -73,6 +76,8 @@ public static class GameRunner
         };
         bootLog.Dispose();
         EngineContext ctx = new(options);
+        ServicesRun.Reset();
+        DesktopNative.Install(ctx, o.Native with { AutoClose = o.Headless });
         ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
         if (prefs.MovedAsideTo != null)
         {

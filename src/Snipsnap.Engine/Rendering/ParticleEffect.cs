@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine.MathUtil;
+using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Engine.Rendering;
@@ -7,10 +8,10 @@ namespace Snipsnap.Engine.Rendering;
 /// <summary>
 /// A particle system: a burst when it starts and/or a continuous stream, emitted in a cone around the object's
 /// forward axis (+z), falling under gravity and fading from the start to the end colour. Particles live in world
-/// space. The physics layer reads <see cref="Particles"/> (each with its previous position) of effects that
-/// <see cref="SendCollisions"/> and calls <see cref="Kill"/> for those that hit something.
+/// space. With <see cref="SendCollisions"/> on it is a particle source of the physics world: particles that hit a
+/// collider on <see cref="CollidesWithLayers"/> are reported to the hit object's handlers (and die, by default).
 /// </summary>
-public sealed class ParticleEffect : Renderer
+public sealed class ParticleEffect : Renderer, IParticleCollisionSource
 {
     /// <summary>Particles emitted at once when it plays.</summary>
     public int BurstCount = 20;
@@ -72,6 +73,9 @@ public sealed class ParticleEffect : Renderer
     /// <summary>The physics layer checks these particles against colliders and reports hits.</summary>
     public bool SendCollisions;
 
+    /// <summary>The layers the particles hit (when <see cref="SendCollisions"/> is on).</summary>
+    public int CollidesWithLayers = PhysicsLayers.All;
+
     /// <summary>A particle that hits a collider dies (when <see cref="SendCollisions"/> is on).</summary>
     public bool KillOnCollision = true;
 
@@ -83,6 +87,7 @@ public sealed class ParticleEffect : Renderer
     private bool _emitting;
     private float _elapsed;
     private float _emitDebt;
+    private bool _registered;
 
     /// <summary>Creates the effect with an unlit, transparent material.</summary>
     public ParticleEffect() => Material = new Material { Name = "Particles", Transparent = true, Unlit = true };
@@ -99,6 +104,35 @@ public sealed class ParticleEffect : Renderer
     /// <summary>True while it emits.</summary>
     public bool IsEmitting => _emitting;
 
+    /// <inheritdoc/>
+    public Entity Effect => Entity;
+
+    /// <inheritdoc/>
+    public bool CollisionsEnabled => SendCollisions && IsActiveAndEnabled;
+
+    /// <inheritdoc/>
+    public int CollidesWith => CollidesWithLayers;
+
+    /// <inheritdoc/>
+    public void GetParticle(int index, out Vector3 position, out Vector3 velocity)
+    {
+        ref Particle p = ref _particles[index];
+        position = p.Position;
+        velocity = p.Age >= p.Lifetime ? Vector3.Zero : p.Velocity;
+    }
+
+    /// <inheritdoc/>
+    public void OnParticleHit(int index, Vector3 point)
+    {
+        if (KillOnCollision && index >= 0 && index < _count)
+        {
+            // Marked dead only (the world is still walking the particles); the next step removes it.
+            ref Particle p = ref _particles[index];
+            p.Position = point;
+            p.Age = p.Lifetime;
+        }
+    }
+
     /// <summary>Starts (or restarts) emitting: the burst now, then the stream.</summary>
     public void Play()
     {
@@ -106,6 +140,11 @@ public sealed class ParticleEffect : Renderer
         _elapsed = 0f;
         _emitDebt = 0f;
         Emit(BurstCount);
+        if (RatePerSecond <= 0f && !Looping)
+        {
+            // A burst alone is done emitting at once; it plays on while its particles live.
+            _emitting = false;
+        }
     }
 
     /// <summary>Stops emitting; with <paramref name="clear"/> the live particles vanish too.</summary>
@@ -270,6 +309,12 @@ public sealed class ParticleEffect : Renderer
     protected internal override void OnEnabled()
     {
         base.OnEnabled();
+        if (SendCollisions)
+        {
+            _registered = true;
+            PhysicsWorld.Of(Entity).AddParticleSource(this);
+        }
+
         if (PlayOnEnable)
         {
             _count = 0;
@@ -281,6 +326,12 @@ public sealed class ParticleEffect : Renderer
     protected internal override void OnDisabled()
     {
         base.OnDisabled();
+        if (_registered)
+        {
+            _registered = false;
+            PhysicsWorld.Of(Entity).RemoveParticleSource(this);
+        }
+
         _emitting = false;
         _count = 0;
     }
@@ -294,5 +345,6 @@ public sealed class ParticleEffect : Renderer
         base.OnCloned(original);
         _particles = [];
         _count = 0;
+        _registered = false;
     }
 }

@@ -91,6 +91,13 @@ public sealed class TextLayout
             float adv = m.Advance(c, size);
             if (wrap && lineWidth + adv > boxWidth && i > lineStart && c != ' ')
             {
+                if (IsWide(c) || IsWide(PreviousRune(text, i)))
+                {
+                    // Chinese may break right here.
+                    breakAt = i;
+                    widthAtBreak = lineWidth;
+                }
+
                 if (breakAt > lineStart)
                 {
                     Add(lineStart, breakAt - lineStart, widthAtBreak);

@@ -13,6 +13,7 @@ public sealed class ServicesFixture : IDisposable
     {
         ServicesRun.Reset();
         DataDir = Path.Combine(Path.GetTempPath(), "snipsnap-services-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
         Context = new EngineContext(new EngineOptions { DataDirectory = DataDir, ContentRoot = ContentRoot });
         Context.Log.ToStderr = false;
         Context.Log.LineWritten += (level, line) => Log.Add((level, line));
@@ -49,6 +50,15 @@ public sealed class ServicesFixture : IDisposable
     public List<(LogLevel Level, string Line)> Log { get; } = [];
 
     public IEnumerable<string> Lines(LogLevel level) => Log.Where(l => l.Level == level).Select(l => l.Line);
+
+    /// <summary>A root canvas object.</summary>
+    public static Snipsnap.Engine.Scenes.Entity Canvas(string name = "Canvas")
+    {
+        Snipsnap.Engine.Scenes.Entity canvas = new(name);
+        canvas.AddComponent<Snipsnap.Engine.UI.UiRect>();
+        canvas.AddComponent<Snipsnap.Engine.UI.UiCanvas>();
+        return canvas;
+    }
 
     /// <summary>Runs frames for a span of game time.</summary>
     public void RunSeconds(float seconds)

@@ -10,4 +10,11 @@ public static class DeviceInfo
 
     /// <summary>The device name text.</summary>
     public static string DeviceName { get; set; } = Environment.MachineName;
+
+    /// <summary>Back to this machine's own texts.</summary>
+    public static void UseThisMachine()
+    {
+        DeviceModel = RuntimeInformation.OSDescription;
+        DeviceName = Environment.MachineName;
+    }
 }

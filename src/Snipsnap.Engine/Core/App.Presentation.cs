@@ -5,7 +5,7 @@ using Snipsnap.Engine.UI;
 namespace Snipsnap.Engine;
 
 /// <summary>The services that show, sound and take touches.</summary>
-public static partial class Engine
+public static partial class App
 {
     /// <summary>The sound: device, listener volume, sources.</summary>
     public static AudioSystem Sound => AudioSystem.Of(EngineContext.Current);
