@@ -17,6 +17,7 @@ public static class SnipsnapGame
 
         // The knife the shop equipped last is the one every later scene load puts back in hand.
         DataMgr_dre.knifePreId = ctx.Prefs.GetInt(PlayerPreKey.lastCurrentknife);
+        ctx.Resources.Types.RegisterAssembly(typeof(Snipsnap.Engine.Rendering.MeshRenderer).Assembly);
         ctx.Resources.Types.RegisterAssembly(typeof(SnipsnapGame).Assembly);
         CoreLinks.Reset();
         PlayHooks.Reset();
@@ -42,6 +43,5 @@ public static class SnipsnapGame
         HapticsManager.instance = null;
         EnvironmentManager.instance = null;
         CameraManager.instance = null;
-        CameraLens.main = null;
     }
 }
