@@ -81,6 +81,7 @@ public static class GameplaySceneBuilder
         yield return 0.8f;
 
         PlayHud.Build();
+        ShopScreenBuilder.AddToScene();
         yield return 1f;
     }
 }

@@ -21,6 +21,7 @@ public static class SnipsnapGame
         ctx.Resources.Types.RegisterAssembly(typeof(SnipsnapGame).Assembly);
         CoreLinks.Reset();
         PlayHooks.Reset();
+        ShopLinks.Reset();
         KnifeCatalogue.Reset();
         ForgetInstances();
         MiniGameHooks.InitGame.Clear();
@@ -37,6 +38,7 @@ public static class SnipsnapGame
         LevelManager.instance = null;
         GameManager.Instance = null;
         UIController.instance = null;
+        ShopManager.instance = null;
         InputManager.instance = null;
         BandManger.instance = null;
         EffectsController.instance = null;
