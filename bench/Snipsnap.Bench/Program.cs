@@ -13,6 +13,7 @@ public static class Program
         Dictionary<string, Func<string>> suites = new(StringComparer.OrdinalIgnoreCase)
         {
             ["engine"] = EngineFrameBench.Run,
+            ["physics"] = PhysicsBench.Run,
         };
 
         if (which == "all")

@@ -49,6 +49,7 @@ public sealed partial class PhysicsWorld
             if (!_touchNow.ContainsKey(kv.Key))
             {
                 QueueContact(PhysicsEventKind.CollisionExit, kv.Value);
+                FreeAfterStep(kv.Value);
             }
         }
 
@@ -124,7 +125,7 @@ public sealed partial class PhysicsWorld
             }
 
             System.Numerics.Vector3 point = (PhysicsConvert.ToV(pointA) + PhysicsConvert.ToV(pointB)) * 0.5f;
-            _touchNow[key] = new ContactPair(host, otherHost, c, other, point, System.Numerics.Vector3.Normalize(n));
+            _touchNow[key] = NewPair().Set(host, otherHost, c, other, point, System.Numerics.Vector3.Normalize(n));
         }
     }
 
@@ -142,7 +143,8 @@ public sealed partial class PhysicsWorld
 
         foreach ((ulong, ulong) key in _forgetBuffer)
         {
-            _touchPrev.Remove(key);
+            _touchPrev.Remove(key, out ContactPair? pair);
+            FreeAfterStep(pair!);
         }
 
         _forgetBuffer.Clear();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine.MathUtil;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -20,9 +21,8 @@ public static class GameplaySceneBuilder
         Entity cam = new("Main Camera") { Tag = "MainCamera" };
         cam.Position = new Vector3(15f, 10f, 0f);
         cam.LocalEulerAngles = new Vector3(18f, -90f, 0f);
-        CameraLens lens = cam.AddComponent<CameraLens>();
+        SceneCamera lens = PlayScenery.AddCamera(cam);
         CameraShake shake = cam.AddComponent<CameraShake>();
-        PlayScenery.AddCamera(cam, lens);
 
         new Entity("Game Manager").AddComponent<GameManager>();
         _ = new Entity(LevelManager.ContainerName);
@@ -36,6 +36,7 @@ public static class GameplaySceneBuilder
         input.scissor = holder;
         input.knifeID = KnifeCatalogue.ChangeID(LevelManager.instance?.CURRENTKNIFE ?? 0);
         input.minDragDistance = 4f;
+        input.targetMask = 1;
         input.bandH = Fragments.BandH;
         input.bandV = Fragments.BandV;
         input.balloonH = Fragments.BalloonH;
@@ -45,14 +46,18 @@ public static class GameplaySceneBuilder
 
         Entity fxRoot = new("Effects");
         EffectsController fx = fxRoot.AddComponent<EffectsController>();
-        fx.goldParticle = PlayScenery.Sparkle(fxRoot, "Gold Particle", new ColorF(1f, 0.85f, 0.2f, 1f));
+        fx.goldParticle = PlayScenery.Sparkle(fxRoot, "Gold Particle", new ColorF(1f, 0.85f, 0.2f, 1f), HolderHome).Entity;
         fx.fKnifeBG = new Entity("Bonus Backdrop");
         fx.fKnifeBG.SetParent(fxRoot);
         new Entity("Backdrop Glow").SetParent(fx.fKnifeBG);
         fx.fKnifeBG.SetActive(false);
         fx.goldBandsMaterial = PlayScenery.GoldMaterial();
         fx.fKnifeFloor = PlayScenery.GoldMaterial();
-        fx.levelEndParticles = [PlayScenery.Sparkle(fxRoot, "Confetti Left", new ColorF(0.3f, 0.8f, 1f, 1f)), PlayScenery.Sparkle(fxRoot, "Confetti Right", new ColorF(1f, 0.4f, 0.6f, 1f))];
+        fx.levelEndParticles =
+        [
+            PlayScenery.Sparkle(fxRoot, "Confetti Left", new ColorF(0.3f, 0.8f, 1f, 1f), new Vector3(1f, 1f, -3f)),
+            PlayScenery.Sparkle(fxRoot, "Confetti Right", new ColorF(1f, 0.4f, 0.6f, 1f), new Vector3(1f, 1f, 3f)),
+        ];
 
         Entity pickup = new("Bonus Knife");
         pickup.Position = new Vector3(2f, 11f, -3.5f);

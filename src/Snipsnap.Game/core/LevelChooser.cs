@@ -40,7 +40,31 @@ public static class LevelChooser
             return Normal(lm);
         }
 
-        return c.Path != null ? c : Normal(lm);
+        if (c.Path != null)
+        {
+            return c;
+        }
+
+        Skip(lm, c.Kind);
+        return Normal(lm);
+    }
+
+    // A level that cannot be loaded counts as passed over, so the cadence moves on instead of asking for it again.
+    private static void Skip(LevelManager lm, LevelKind kind)
+    {
+        switch (kind)
+        {
+            case LevelKind.Mystery:
+                lm.mystryLevel = false;
+                lm.MYSTERYLEVEL = 0;
+                break;
+            case LevelKind.Chest:
+                lm.ENABLECHEST = 0;
+                break;
+            case LevelKind.MiniGame:
+                lm.TOTALLEVELCOUNT = 0;
+                break;
+        }
     }
 
     private static LevelChoice Normal(LevelManager lm)

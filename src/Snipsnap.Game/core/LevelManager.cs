@@ -66,6 +66,9 @@ public sealed partial class LevelManager : Component
     /// <summary>The kind of level chosen for this scene.</summary>
     public LevelKind LoadedKind { get; private set; }
 
+    /// <summary>The list index of the level chosen for this scene.</summary>
+    public int LoadedIndex { get; private set; }
+
     /// <summary>The mini-game threshold: one normal level between mini-games up to the fifth chest level, then two.</summary>
     public int MiniGameThreshold => CHESTLEVELCOUNT <= 4 ? 1 : 2;
 
@@ -182,6 +185,7 @@ public sealed partial class LevelManager : Component
         LevelChoice choice = LevelChooser.Choose(this);
         Entity? template = choice.Path == null ? null : App.Resources.TryLoad(choice.Path, out _);
         LoadedKind = choice.Kind;
+        LoadedIndex = choice.Index;
         CoreLinks.Trace("levelChosen", ("kind", choice.Kind.ToString()), ("index", choice.Index), ("path", choice.Path));
         if (template == null)
         {

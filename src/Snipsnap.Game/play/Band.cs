@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.MathUtil;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
 
@@ -44,7 +45,7 @@ public sealed class Band : Component
     }
 
     /// <summary>Shows the fragment in a material (the cut band's own).</summary>
-    public void ChangeMaterial(object mat)
+    public void ChangeMaterial(Material mat)
     {
         if (Entity.ChildCount > 1)
         {

@@ -1,4 +1,5 @@
 using Snipsnap.Engine;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -194,7 +195,7 @@ public sealed class BandManger : Component
     }
 
     /// <summary>Gives every registered band a material.</summary>
-    public void ChangeBandMaterial(object newMaterial)
+    public void ChangeBandMaterial(Material newMaterial)
     {
         foreach (Entity b in bands)
         {

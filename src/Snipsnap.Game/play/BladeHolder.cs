@@ -1,4 +1,6 @@
+using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Physics;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -38,14 +40,13 @@ public static class BladeHolder
         blade.SetParent(holder);
         Entity marker = new("Marker");
         marker.SetParent(blade);
-        KnifeLook? look = KnifeLooks.All.FirstOrDefault(l => l.Name == rec.knifeName) ?? (rec == KnifeCatalogue.bonusKnife ? KnifeLooks.Bonus : null);
-        if (look != null)
-        {
-            KnifeModels.Build(marker, look);
-        }
-
+        KnifeModels.Build(marker, LookOf(rec));
         return blade;
     }
+
+    /// <summary>The look of a record: by name, the bonus look for the bonus record.</summary>
+    public static KnifeLook LookOf(KnifeSlot rec) =>
+        rec == KnifeCatalogue.bonusKnife ? KnifeLooks.Bonus : KnifeLooks.All.FirstOrDefault(l => l.Name == rec.knifeName) ?? KnifeLooks.Bonus;
 
     private static void Bind(KnifeSlot rec, Entity blade)
     {
@@ -67,8 +68,18 @@ public static class BladeHolder
             s.Speed = 30f;
             s.Lifetime = 0.6f;
             s.Emitting = true;
-            s.Enabled = false;
             muzzle.AddComponent<ParticleCollision>();
+            ParticleEffect flash = muzzle.AddComponent<ParticleEffect>();
+            flash.Looping = true;
+            flash.RatePerSecond = 40f;
+            flash.BurstCount = 0;
+            flash.StartSpeed = 30f;
+            flash.Lifetime = 0.3f;
+            flash.ConeAngle = 3f;
+            flash.GravityModifier = 0f;
+            flash.StartSize = 0.08f;
+            flash.StartColor = new Snipsnap.Engine.MathUtil.ColorF(1f, 0.85f, 0.4f, 1f);
+            muzzle.SetActive(false);
             rec.hitParticle = s;
             rec.animation = null;
         }
@@ -78,7 +89,16 @@ public static class BladeHolder
             rec.hitParticle = null;
         }
 
-        rec.hitSound = KnifeModels.SoundTemplate(rec);
-        rec.knifeParticle = KnifeModels.ParticleTemplate(rec);
+        KnifeLook look = LookOf(rec);
+        rec.hitSound = KnifeModels.SoundTemplate(look);
+        rec.knifeParticle = KnifeModels.ParticleTemplate(look);
+        if (rec.knifeType != KnifeType.Light)
+        {
+            // Saws, torches and guns have a running sound of their own while the finger is down.
+            SoundSource loop = blade.AddComponent<SoundSource>();
+            loop.Clip = SynthClips.Get(rec.knifeType == KnifeType.Gun ? "gun_shot" : "swish");
+            loop.Loop = true;
+            loop.Volume = 0.4f;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Snipsnap.Engine;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -7,7 +8,7 @@ namespace Snipsnap.Game;
 public sealed class CameraScreenResolution : Component
 {
     /// <summary>The play camera.</summary>
-    public CameraLens? vCam;
+    public SceneCamera? vCam;
 
     /// <summary>Field of view for tall screens (aspect up to 0.5).</summary>
     public float iPhoneX = 66f;
@@ -29,7 +30,7 @@ public sealed class CameraScreenResolution : Component
     {
         if (vCam != null)
         {
-            vCam.fieldOfView = FieldOfViewFor(App.Screen.Aspect);
+            vCam.FieldOfView = FieldOfViewFor(App.Screen.Aspect);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -15,13 +16,13 @@ public sealed class EffectsController : Component
     public static EffectsController? instance;
 
     /// <summary>Played when a level is won.</summary>
-    public List<Entity>? levelEndParticles = [];
+    public List<ParticleEffect>? levelEndParticles = [];
 
     /// <summary>Material all bands get when the bonus knife arrives.</summary>
-    public object? goldBandsMaterial;
+    public Material? goldBandsMaterial;
 
     /// <summary>Floor material while the bonus knife is in hand.</summary>
-    public object? fKnifeFloor;
+    public Material? fKnifeFloor;
 
     /// <summary>Gold sparkle of the bonus knife's arrival.</summary>
     public Entity? goldParticle;
@@ -114,7 +115,7 @@ public sealed class EffectsController : Component
         fKnifeBG?.SetActive(true);
         if (fKnifeFloor != null && EnvironmentManager.instance?.ground is { } ground)
         {
-            BandLook.SetMaterial(ground, fKnifeFloor);
+            ground.Material = fKnifeFloor;
         }
     }
 
@@ -126,9 +127,10 @@ public sealed class EffectsController : Component
             return;
         }
 
-        foreach (Entity p in levelEndParticles)
+        foreach (ParticleEffect p in levelEndParticles)
         {
-            p.SetActive(true);
+            p.Entity.SetActive(true);
+            p.Play();
         }
     }
 
@@ -136,7 +138,7 @@ public sealed class EffectsController : Component
     {
         if (template != null)
         {
-            PlayHooks.PlaySoundObject(App.Pool.Spawn(template, pos, rot));
+            App.Pool.Spawn(template, pos, rot);
         }
     }
 
@@ -163,6 +165,12 @@ public sealed class EffectsController : Component
 
         if (rec?.hitParticle is { } p)
         {
+            // A gun's stream sits on its own muzzle object, shown only while it fires.
+            if (p.Entity != rec.knife)
+            {
+                p.Entity.SetActive(on);
+            }
+
             p.Enabled = on;
         }
     }

@@ -1,4 +1,5 @@
 using Snipsnap.Engine.MathUtil;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -13,7 +14,7 @@ public sealed class EnvironmentManager : Component
     public ColorF cameraColor = new(0.55f, 0.78f, 0.95f, 1f);
 
     /// <summary>The floor object.</summary>
-    public Entity? ground;
+    public MeshRenderer? ground;
 
     /// <inheritdoc/>
     protected override void OnCreate()
@@ -38,11 +39,11 @@ public sealed class EnvironmentManager : Component
     /// <inheritdoc/>
     protected override void OnStart()
     {
-        if (CameraLens.main != null)
+        if (SceneCamera.Main is { } cam)
         {
-            CameraLens.main.backgroundColor = cameraColor;
+            cam.Background = cameraColor;
         }
 
-        ground = Entity.Find("Plane");
+        ground = Entity.Find("Plane")?.GetComponent<MeshRenderer>();
     }
 }

@@ -16,10 +16,23 @@ public static class PlayHooks
     public static Action Shoot = static () => { };
 
     /// <summary>Plays (true) or stops (false) a blade model's own sound source, if it has one.</summary>
-    public static Action<Entity, bool> BladeSound = static (_, _) => { };
+    public static Action<Entity, bool> BladeSound = PlayBladeSound;
 
-    /// <summary>Plays a hit-sound object that was just spawned.</summary>
-    public static Action<Entity> PlaySoundObject = static _ => { };
+
+    private static void PlayBladeSound(Entity blade, bool play)
+    {
+        if (blade.GetComponent<Snipsnap.Engine.Audio.SoundSource>() is { } s)
+        {
+            if (play)
+            {
+                s.Play();
+            }
+            else
+            {
+                s.Stop();
+            }
+        }
+    }
 
     /// <summary>Puts every hook back to its quiet default (tests).</summary>
     public static void Reset()
@@ -27,7 +40,6 @@ public static class PlayHooks
         isShowPopup_weaponTry = false;
         PinataHit = static (_, _) => { };
         Shoot = static () => { };
-        BladeSound = static (_, _) => { };
-        PlaySoundObject = static _ => { };
+        BladeSound = PlayBladeSound;
     }
 }

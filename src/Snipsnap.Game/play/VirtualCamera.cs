@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -35,10 +36,10 @@ public sealed class VirtualCamera : Component
             }
         }
 
-        if (CameraLens.main is { } lens)
+        if (SceneCamera.Main is { } cam)
         {
-            lens.Entity.Position = Entity.Position;
-            lens.Entity.Rotation = Entity.Rotation;
+            cam.Entity.Position = Entity.Position;
+            cam.Entity.Rotation = Entity.Rotation;
         }
     }
 

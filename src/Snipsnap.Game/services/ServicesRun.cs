@@ -20,7 +20,6 @@ public static class ServicesRun
         NativePlayer.currentActivity = null;
         PlatformClasses.ResetDefaults();
         Sound.audioSources.Clear();
-        GameSounds.UseHeadless();
         AudioManager.instance = null;
         SoundManager_ZOBAK._soundManager = null;
         AnalyticsManager.instance = null;
@@ -30,7 +29,7 @@ public static class ServicesRun
         KSPBanners.Clear();
         LevelProgressLink.Reset();
         SignInRowsLink.Reset();
-        ADManager.MeasureOnCanvas = static _ => null;
+        ADManager.MeasureOnCanvas = UiMeasure.OnRootCanvas;
         DeviceInfo.UseThisMachine();
         DataMgr_dre.StartRun(debugBuild: false);
     }

@@ -45,6 +45,72 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_collider_moved_under_a_body_falls_with_it_and_stays_when_taken_out()
+    {
+        using TestGame g = new();
+        Entity crate = Shapes.Ball("Crate", new Vector3(0, 10, 0));
+        Entity lid = Shapes.Box("Lid", new Vector3(0, 10.5f, 0), new Vector3(0.5f, 0.1f, 0.5f));
+        lid.SetParent(crate, keepWorld: true);
+        g.Frames(30);
+        Assert.True(lid.Position.Y < 10f, $"the lid rides with the crate, is at {lid.Position.Y}");
+        Assert.Equal(crate.GetComponent<RigidBody>(), lid.GetComponent<BoxCollider>()!.AttachedBody);
+
+        lid.SetParent(null, keepWorld: true);
+        g.Frames(1);
+        float y = lid.Position.Y;
+        g.Frames(30);
+        Assert.Equal(y, lid.Position.Y);
+        Assert.Null(lid.GetComponent<BoxCollider>()!.AttachedBody);
+    }
+
+    [Fact]
+    public void Bounciness_and_drag_set_at_run_time_take_effect()
+    {
+        using TestGame g = new();
+        Shapes.Floor();
+        Entity bouncy = Shapes.Ball("Bouncy", new Vector3(-2, 3, 0));
+        Entity dull = Shapes.Ball("Dull", new Vector3(2, 3, 0));
+        Entity slow = Shapes.Ball("Slow", new Vector3(6, 30, 0));
+        g.Frames(1);
+        bouncy.GetComponent<RigidBody>()!.Bounciness = 0.9f;
+        slow.GetComponent<RigidBody>()!.Drag = 5f;
+
+        float bouncyTop = 0f;
+        float dullTop = 0f;
+        for (int i = 0; i < 150; i++)
+        {
+            g.Frames(1);
+            if (i > 90)
+            {
+                bouncyTop = MathF.Max(bouncyTop, bouncy.Position.Y);
+                dullTop = MathF.Max(dullTop, dull.Position.Y);
+            }
+        }
+
+        Assert.True(bouncyTop > 1f, $"the bouncy ball should rise again, reached {bouncyTop}");
+        Assert.True(dullTop < 0.4f, $"the dull ball should stay down, reached {dullTop}");
+        Assert.InRange(slow.GetComponent<RigidBody>()!.Velocity.Y, -2.5f, -1.5f);
+    }
+
+    [Fact]
+    public void A_body_hidden_while_falling_comes_back_at_rest_where_it_was_put()
+    {
+        using TestGame g = new();
+        Entity piece = Shapes.Ball("Fragment", new Vector3(0, 20, 0));
+        g.Frames(60);
+        piece.SetActive(false);
+        piece.Position = new Vector3(3, 20, 0);
+        g.Frames(10);
+        Assert.Equal(new Vector3(3, 20, 0), piece.Position);
+
+        piece.SetActive(true);
+        Assert.Equal(Vector3.Zero, piece.GetComponent<RigidBody>()!.Velocity);
+        g.Frames(1);
+        Assert.InRange(piece.Position.Y, 19.99f, 20f);
+        Assert.Equal(3f, piece.Position.X, 3);
+    }
+
+    [Fact]
     public void A_kinematic_platform_moved_up_and_down_carries_a_ball_resting_on_it()
     {
         using TestGame g = new();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine.Physics;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Tests.Support;
 
@@ -55,6 +56,29 @@ public sealed class QueryTests
         Assert.False(App.Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out _));
         Assert.True(App.Physics.Raycast(new Vector3(3, 0, 0), -Vector3.UnitZ, out RaycastHit hit));
         Assert.Equal(4.5f, hit.Distance, 3);
+    }
+
+    [Fact]
+    public void A_ray_from_the_camera_through_the_finger_finds_the_object_under_it()
+    {
+        using TestGame g = new();
+        Entity cam = new("Camera") { Position = new Vector3(0, 0, -10) };
+        SceneCamera camera = cam.AddComponent<SceneCamera>();
+        Shapes.Box("Pinata", new Vector3(2, 0, 0), Vector3.One).Tag = "PiniataObjects";
+        Shapes.Box("Shy", new Vector3(-2, 0, 0), Vector3.One, layer: PhysicsLayers.IgnoreRaycast);
+        float w = g.Context.Screen.Width;
+        float h = g.Context.Screen.Height;
+        Vector2 Over(Vector3 p)
+        {
+            Vector3 screen = camera.WorldToScreenPoint(p);
+            return new Vector2(screen.X, screen.Y);
+        }
+
+        Assert.True(App.Physics.Raycast(camera.ScreenPointToRay(Over(new Vector3(2, 0, 0))), out RaycastHit hit));
+        Assert.Equal("PiniataObjects", hit.Entity.Tag);
+        Assert.Equal(-0.5f, hit.Point.Z, 2);
+        Assert.False(App.Physics.Raycast(camera.ScreenPointToRay(Over(new Vector3(-2, 0, 0))), out _));
+        Assert.False(App.Physics.Raycast(camera.ScreenPointToRay(new Vector2(w * 0.5f, h * 0.5f)), out _));
     }
 
     [Fact]

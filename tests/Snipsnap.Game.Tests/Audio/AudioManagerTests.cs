@@ -1,3 +1,5 @@
+using Snipsnap.Engine;
+using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Tests.Services;
@@ -16,15 +18,17 @@ public sealed class AudioManagerTests : IDisposable
         _m = e.AddComponent<AudioManager>();
         _m.audioFiles =
         [
-            new AudioFile { audioID = 0, audioClip = new SoundClipRef { name = "level1" }, volume = 0.9f, isLooping = true },
-            new AudioFile { audioID = 9, audioClip = new SoundClipRef { name = "correct2" }, volume = 0.8f },
+            new AudioFile { audioID = 0, audioClip = new SoundClip { Name = "bgm" }, volume = 0.9f, isLooping = true },
+            new AudioFile { audioID = 9, audioClip = new SoundClip { Name = "correct" }, volume = 0.8f, isLooping = true },
         ];
         e.SetActive(true);
     }
 
     public void Dispose() => _f.Dispose();
 
-    private IGameSound Source(int id) => _m.audioFiles.First(f => f.audioID == id).source!;
+    private SoundSource Source(int id) => _m.audioFiles.First(f => f.audioID == id).source!;
+
+    private static HeadlessAudioDevice Device => (HeadlessAudioDevice)App.Sound.Device;
 
     [Fact]
     public void AnEffectPlaysOverAPlayingSourceAndMusicOnAPlayingSourceOnlyWarns()
@@ -33,9 +37,8 @@ public sealed class AudioManagerTests : IDisposable
         AudioManager.PlaySFX(9);
         AudioManager.PlayMusic(9);
 
-        HeadlessSoundSource s = (HeadlessSoundSource)Source(9);
-        Assert.Equal(["correct2"], s.OneShots.Select(c => c.name));
-        Assert.Equal(1, s.PlayCount);
+        Assert.Equal(["correct", "correct"], Device.Played);
+        Assert.True(Source(9).IsPlaying);
         Assert.Contains("Requested Audio File 9 is already Playing", _f.Lines(LogLevel.Warn));
     }
 
@@ -67,6 +70,7 @@ public sealed class AudioManagerTests : IDisposable
         Assert.InRange(Source(0).Volume, 0.4f, 0.5f);
         _f.RunSeconds(0.2f);
         Assert.True(Source(0).Volume >= 0.5f);
+        Assert.True(Source(0).IsPlaying);
 
         AudioManager.FadeIn(0, 0.5f, 2f);
         Assert.Contains(_f.Lines(LogLevel.Info), l => l.StartsWith("Could not handle two fade ins at once: Audio , Audio", StringComparison.Ordinal));

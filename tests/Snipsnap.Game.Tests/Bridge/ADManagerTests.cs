@@ -1,5 +1,7 @@
+using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
 using Snipsnap.Game.Tests.Services;
 using Vantu;
 using Vantu.Extend;
@@ -86,8 +88,8 @@ public sealed class ADManagerTests : IDisposable
     public void TheVideoMutesOnlyTheSoundingSourcesAndGivesThemBack()
     {
         Entity e = new("Speakers");
-        HeadlessSoundSource loud = e.AddComponent<HeadlessSoundSource>();
-        HeadlessSoundSource quiet = e.AddComponent<HeadlessSoundSource>();
+        SoundSource loud = e.AddComponent<SoundSource>();
+        SoundSource quiet = e.AddComponent<SoundSource>();
         quiet.Mute = true;
 
         ADManager.Instance!.OpenAd("double_hevo", _ => { });
@@ -120,6 +122,26 @@ public sealed class ADManagerTests : IDisposable
     {
         // 540 x 960 screen, 1080 x 1920 canvas: the quarter spans x 0..540, y 960..1920 in canvas units.
         ADManager.Instance!.OpenNativeAd(new CanvasRect(0, 960, 540, 960, 1080, 1920), AdNames.LoadMsg);
+
+        object?[] args = Assert.Single(_f.Native.CallsOf("openYsAd"));
+        Assert.Equal(new object?[] { "load_msg", 270, 480, 0, 0 }, args);
+    }
+
+    [Fact]
+    public void AHolderOnACanvasSendsTheRectangleOfItsChild()
+    {
+        Entity canvas = ServicesFixture.Canvas();
+        Entity screen = new("Settings");
+        screen.SetParent(canvas);
+        screen.AddComponent<UiRect>().Stretch();
+        screen.SetActive(false);
+        Entity holder = new("AdYuans");
+        holder.SetParent(screen);
+        UiRect r = holder.AddComponent<UiRect>();
+        (r.AnchorMin, r.AnchorMax, r.Pivot, r.SizeDelta) = (new(0, 1), new(0, 1), new(0, 1), new(540, 960));
+        screen.AddComponent<Bind_Settings>();
+
+        screen.SetActive(true);
 
         object?[] args = Assert.Single(_f.Native.CallsOf("openYsAd"));
         Assert.Equal(new object?[] { "load_msg", 270, 480, 0, 0 }, args);

@@ -1,4 +1,5 @@
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
 using Snipsnap.Game.Tests.Services;
 using Vantu;
 
@@ -34,10 +35,11 @@ public sealed class OtherAnswersTests : IDisposable
     [Fact]
     public void WithoutAPlatformExitDialogTheGamesExitPanelIsShown()
     {
-        Entity canvas = new("Canvas");
+        Entity canvas = ServicesFixture.Canvas();
         Entity panel = new("ExitPanel");
         panel.SetParent(canvas);
         panel.SetActive(false);
+        canvas.SetActive(false);
 
         NativeMessages.Current.Send("PayManager", "ShowExitPanel", string.Empty);
         PayManager.Instance!.ShowExitPanel();

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Snipsnap.Engine.UI;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Tests.Services;
 using Vantu;
@@ -39,22 +41,28 @@ public sealed class DesktopNativeTests : IDisposable
     [Theory]
     [InlineData(1.0f, "double_hevo#false")]
     [InlineData(3.2f, "double_hevo#true")]
-    public void ClosingBeforeTheCountdownAnswersFalseAndAfterItTrue(float after, string answer)
+    public void ClickingCloseBeforeTheCountdownAnswersFalseAndAfterItTrue(float after, string answer)
     {
         DesktopActivity a = Install(new DesktopNativeOptions());
+        TapInput input = new();
+        _f.Host.Script = input;
         _f.RunSeconds(1.1f);
         List<bool> got = [];
         MyAD.OpenVideo("double_hevo", got.Add);
+        _f.Host.Step();
         Assert.Equal("double_hevo", a.Overlays.Video!.Placement);
+        Assert.True(a.View!.VideoClose.Entity.ActiveInHierarchy);
 
         _f.RunSeconds(after);
-        a.Overlays.CloseTop();
+        Vector2 close = TapInput.CentreOf(a.View.VideoClose.Entity.GetComponent<UiRect>()!);
+        input.Tap(_f, close);
         a.Overlays.CloseTop();
         _f.RunSeconds(0.1f);
 
         Assert.Equal([answer.EndsWith("true", StringComparison.Ordinal)], got);
         Assert.Single(_stats, l => l.Contains(answer, StringComparison.Ordinal));
         Assert.Null(a.Overlays.Video);
+        Assert.False(a.View.VideoClose.Entity.ActiveInHierarchy);
     }
 
     [Fact]
@@ -94,8 +102,8 @@ public sealed class DesktopNativeTests : IDisposable
         KSPManager.ShowInterstitialAd("post-level", () => continued++);
         _f.Host.Step();
         Assert.Equal(0, continued);
-        Assert.True(a.Overlays.Tap(500, 50, 540));
-        a.Overlays.CloseTop();
+        Assert.True(a.View!.InterstitialClose.Entity.ActiveInHierarchy);
+        a.View.InterstitialClose.Click();
         _f.Host.Step();
 
         Assert.Equal(1, continued);

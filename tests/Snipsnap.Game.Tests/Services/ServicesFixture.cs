@@ -51,6 +51,15 @@ public sealed class ServicesFixture : IDisposable
 
     public IEnumerable<string> Lines(LogLevel level) => Log.Where(l => l.Level == level).Select(l => l.Line);
 
+    /// <summary>A root canvas object.</summary>
+    public static Snipsnap.Engine.Scenes.Entity Canvas(string name = "Canvas")
+    {
+        Snipsnap.Engine.Scenes.Entity canvas = new(name);
+        canvas.AddComponent<Snipsnap.Engine.UI.UiRect>();
+        canvas.AddComponent<Snipsnap.Engine.UI.UiCanvas>();
+        return canvas;
+    }
+
     /// <summary>Runs frames for a span of game time.</summary>
     public void RunSeconds(float seconds)
     {

@@ -1,3 +1,5 @@
+using Snipsnap.Engine.Audio;
+
 namespace Snipsnap.Game;
 
 /// <summary>One entry of the sound table: its id, clip, volume and source.</summary>
@@ -7,13 +9,13 @@ public sealed class AudioFile
     public int audioID;
 
     /// <summary>What it plays.</summary>
-    public SoundClipRef? audioClip;
+    public SoundClip? audioClip;
 
     /// <summary>The configured volume.</summary>
     public float volume = 1f;
 
     /// <summary>The source made for it when the manager is created.</summary>
-    public IGameSound? source;
+    public SoundSource? source;
 
     /// <summary>Whether the source loops.</summary>
     public bool isLooping;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
 
@@ -57,7 +58,7 @@ public sealed class AudioManager : Component
         Entity.Root.KeepAcrossLoads();
         foreach (AudioFile f in audioFiles)
         {
-            IGameSound s = GameSounds.Create(Entity);
+            SoundSource s = Entity.AddComponent<SoundSource>();
             f.source = s;
             s.Clip = f.audioClip;
             s.Volume = f.volume;
@@ -179,7 +180,7 @@ public sealed class AudioManager : Component
 
         fadeIn = true;
         fadeInUsedString = Name;
-        IGameSound s = f.source;
+        SoundSource s = f.source;
         s.Volume = 0f;
         s.Play();
         while (s.Volume < targetVolume)
@@ -211,7 +212,7 @@ public sealed class AudioManager : Component
         }
 
         fadeOut = true;
-        IGameSound s = f.source;
+        SoundSource s = f.source;
         float start = s.Volume;
         fadeOutUsedString = Name;
         while (s.Volume > 0f)

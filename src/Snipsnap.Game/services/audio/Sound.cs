@@ -1,4 +1,5 @@
-using Snipsnap.Game;
+using Snipsnap.Engine;
+using Snipsnap.Engine.Audio;
 
 namespace Vantu.Extend;
 
@@ -6,13 +7,13 @@ namespace Vantu.Extend;
 public static class Sound
 {
     /// <summary>The sources the last mute silenced.</summary>
-    public static readonly List<IGameSound> audioSources = [];
+    public static readonly List<SoundSource> audioSources = [];
 
-    /// <summary>Mutes every sounding source and remembers it; sources muted already are left alone.</summary>
+    /// <summary>Mutes every running source that is not muted and remembers it; sources muted already are left alone.</summary>
     public static void SoundMute()
     {
         audioSources.Clear();
-        foreach (IGameSound s in GameSounds.FindAll())
+        foreach (SoundSource s in App.Sound.Sources.ToArray())
         {
             if (!s.Mute)
             {
@@ -25,9 +26,9 @@ public static class Sound
     /// <summary>Unmutes the remembered sources that still exist; the list stays until the next mute.</summary>
     public static void SoundOpen()
     {
-        foreach (IGameSound s in audioSources)
+        foreach (SoundSource s in audioSources)
         {
-            if (s.IsAlive)
+            if (!s.IsDestroyed)
             {
                 s.Mute = false;
             }

@@ -1,4 +1,5 @@
 using Snipsnap.Engine;
+using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -25,7 +26,7 @@ public sealed class SoundManager_ZOBAK : Component
         Entity.Root.KeepAcrossLoads();
         foreach (Sound_ZOBAK s in sounds_ZOBAK)
         {
-            IGameSound src = GameSounds.Create(Entity);
+            SoundSource src = Entity.AddComponent<SoundSource>();
             s.source = src;
             src.Clip = s.clip;
             src.Volume = s.volume;

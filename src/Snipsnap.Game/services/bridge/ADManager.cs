@@ -10,8 +10,8 @@ namespace Vantu;
 /// </summary>
 public sealed class ADManager : MonoSingleton<ADManager, ADBase>, SingletonInterface<ADManager>, INativeReceiver
 {
-    /// <summary>Measures a UI object on its root canvas; null when it has none. The UI layer sets it.</summary>
-    public static Func<Entity, CanvasRect?> MeasureOnCanvas { get; set; } = static _ => null;
+    /// <summary>Measures a UI object on its root canvas; null when it has none.</summary>
+    public static Func<Entity, CanvasRect?> MeasureOnCanvas { get; set; } = UiMeasure.OnRootCanvas;
 
     /// <summary>Pending video completions, one combined entry per placement.</summary>
     public readonly Dictionary<string, Action<bool>> callFunDt = new(StringComparer.Ordinal);

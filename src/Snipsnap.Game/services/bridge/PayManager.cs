@@ -1,4 +1,3 @@
-using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Vantu.Extend;
 
@@ -51,9 +50,9 @@ public sealed class PayManager : MonoSingleton<PayManager, PayBase>, SingletonIn
         }
     }
 
-    /// <summary>The roots below which an exit panel is looked for (the UI layer may narrow them to canvases).</summary>
+    /// <summary>The objects below which an exit panel is looked for: every canvas, hidden ones included.</summary>
     public static Func<IEnumerable<Entity>> ExitPanelRoots { get; set; } = static () =>
-        App.Scenes.ActiveScene.Roots.ToArray();
+        Snipsnap.Game.SceneQuery.FindAll<Snipsnap.Engine.UI.UiCanvas>(includeInactive: true).Select(c => c.Entity);
 
     /// <summary>The payment answer: a number, "#", a text.</summary>
     public void PayCheckCallBack(string text)

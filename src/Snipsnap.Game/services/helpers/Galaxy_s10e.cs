@@ -1,6 +1,7 @@
 using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
 
 namespace Snipsnap.Game;
 
@@ -16,8 +17,16 @@ public sealed class Galaxy_s10e : Component
         App.Log.Info($"DEBUG_LOG: Galaxy_s10e -> DeviceModel = {DeviceInfo.DeviceModel}, DeviceName = {DeviceInfo.DeviceName}");
         if (DeviceInfo.DeviceModel == "samsung SM-G970F" || DeviceInfo.DeviceName == "Galaxy S10e")
         {
-            // The element's anchored position is its local position on the canvas.
-            Entity.LocalPosition -= new Vector3(0, 30, 0);
+            UiRect? rect = GetComponent<UiRect>();
+            if (rect != null)
+            {
+                rect.AnchoredPosition -= new Vector2(0, 30);
+            }
+            else
+            {
+                Entity.LocalPosition -= new Vector3(0, 30, 0);
+            }
+
             nudged = true;
         }
     }

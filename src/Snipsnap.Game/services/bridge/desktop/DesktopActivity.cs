@@ -49,6 +49,9 @@ public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, I
     /// <summary>What is shown over the game.</summary>
     public DesktopOverlayModel Overlays { get; } = new();
 
+    /// <summary>The view drawing the overlays.</summary>
+    public DesktopOverlayView? View { get; set; }
+
     /// <summary>The statistics log.</summary>
     public StatsLog Stats { get; }
 

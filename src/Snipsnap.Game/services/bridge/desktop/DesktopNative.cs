@@ -16,6 +16,7 @@ public static class DesktopNative
         NativePlayer.currentActivity = activity;
         KSPManager.Host = activity;
         DataMgr_dre.StartRun(options.DebugBuild);
+        activity.View = DesktopOverlayView.Create(activity.Overlays);
         return activity;
     }
 }

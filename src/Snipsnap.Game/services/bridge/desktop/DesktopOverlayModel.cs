@@ -31,9 +31,6 @@ public sealed class DesktopOverlayModel
     /// <summary>True while a test video or interstitial covers the game.</summary>
     public bool IsAdCovering => Video != null || Interstitial != null;
 
-    /// <summary>The close control of a video or interstitial, for a window of that size.</summary>
-    public static OverlayRect CloseButton(int windowWidth) => new(windowWidth - 100, 20, 80, 80);
-
     /// <summary>Raised with the answer text when a video is closed.</summary>
     internal event Action<string>? VideoAnswered;
 
@@ -59,31 +56,6 @@ public sealed class DesktopOverlayModel
 
     /// <summary>Closes the information panel.</summary>
     public void ClosePanel() => Panel = null;
-
-    /// <summary>
-    /// A click at a window point (from the top-left): the close control of a covering ad closes it, any click closes
-    /// the panel. True when the click was used and must not reach the game.
-    /// </summary>
-    public bool Tap(float x, float y, int windowWidth)
-    {
-        if (IsAdCovering)
-        {
-            if (CloseButton(windowWidth).Contains(x, y))
-            {
-                CloseTop();
-            }
-
-            return true;
-        }
-
-        if (Panel != null)
-        {
-            ClosePanel();
-            return true;
-        }
-
-        return false;
-    }
 
     internal void Open(VideoOverlay v) => _videos.Enqueue(v);
 
