@@ -7,7 +7,7 @@ namespace Snipsnap.Game;
 /// The play scene's HUD and end-screen hooks that the level flow writes. The screens themselves are plain objects
 /// for now; the end screens move straight on to the next level (a mystery offer is declined, a reward knife waits).
 /// </summary>
-public sealed class UIController : Component
+public sealed partial class UIController : Component
 {
     /// <summary>The registered instance.</summary>
     public static UIController? instance;
