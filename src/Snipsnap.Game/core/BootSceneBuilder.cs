@@ -16,6 +16,17 @@ public static class BootSceneBuilder
         HudWidgets.Label(canvas, "Title", new Vector2(0.5f), new Vector2(0f, 250f), 120f, "Snipsnap", ColorF.White);
         m.loadingProgress = HudWidgets.Label(canvas, "Loading Progress", new Vector2(0.5f), new Vector2(0f, -120f), 56f, "0%", ColorF.White);
         m.loadingBar = HudWidgets.Bar(canvas, "Loading Bar", new Vector2(0.5f), new Vector2(0f, -220f), new Vector2(700f, 40f), new ColorF(0.3f, 0.8f, 0.4f, 1f));
+        yield return 0.5f;
+
+        // The sound tables live from the boot scene on.
+        Entity audio = new("Audio Manager");
+        audio.SetActive(false);
+        SoundTables.AddAudioManager(audio);
+        audio.SetActive(true);
+        Entity sounds = new("Sound Manager");
+        sounds.SetActive(false);
+        SoundTables.AddSoundManager(sounds);
+        sounds.SetActive(true);
         yield return 1f;
     }
 }
