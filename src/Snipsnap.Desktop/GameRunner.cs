@@ -213,6 +213,10 @@ public static class GameRunner
         }
 
         ctx.Scenes.LoadNow(first);
+        if (o.Autoplay)
+        {
+            AutoPlayer.Install(ctx);
+        }
     }
 
     /// <summary>The whole store as one JSON object, keys sorted.</summary>
