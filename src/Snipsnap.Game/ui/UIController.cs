@@ -1,5 +1,6 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
 
 namespace Snipsnap.Game;
 
@@ -45,6 +46,15 @@ public sealed partial class UIController : Component
     /// <summary>Mini-game caption.</summary>
     public Entity? miniGameText;
 
+    /// <summary>The coin balance label.</summary>
+    public Entity? coins;
+
+    /// <summary>The main menu's start button.</summary>
+    public UiButton? startButton;
+
+    /// <summary>The game-over screen's retry button.</summary>
+    public UiButton? retryButton;
+
     /// <summary>Text of the level label.</summary>
     public string levelLabel = string.Empty;
 
@@ -55,6 +65,7 @@ public sealed partial class UIController : Component
     public string endCoinLabel = string.Empty;
 
     private bool nextButtonClicked;
+    private int shownCoins = -1;
 
     /// <inheritdoc/>
     protected override void OnCreate()
@@ -73,6 +84,17 @@ public sealed partial class UIController : Component
         if (instance == this)
         {
             instance = null;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        int balance = LevelManager.instance?.COINSCOUNT ?? 0;
+        if (balance != shownCoins)
+        {
+            shownCoins = balance;
+            UiBits.SetText(coins, balance.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 

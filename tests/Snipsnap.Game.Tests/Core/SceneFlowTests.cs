@@ -12,10 +12,12 @@ public sealed class SceneFlowTests
         Assert.Equal((90, 0, -1), (h.Context.Time.TargetFrameRate, h.Context.Time.VSyncCount, h.Context.Screen.SleepTimeout));
         h.WaitForLevelScene();
         Assert.Equal("Level", m.nextSceneName);
+        h.Host.RunUntil(() => m.sceneState == SceneState.Load && m.nextSceneName == "Gameplay", 200, "the play scene load");
+        h.Run(2);
+        Assert.EndsWith("%", h.Levels.loadingProgress!.GetComponent<LabelText>()!.text, StringComparison.Ordinal);
         h.WaitForLevel();
         Assert.Equal("Gameplay", m.currentSceneName);
         Assert.Equal(SceneState.Run, m.sceneState);
-        Assert.EndsWith("%", h.Levels.loadingProgress!.GetComponent<LabelText>()!.text, StringComparison.Ordinal);
     }
 
     [Fact]
