@@ -1,3 +1,4 @@
+using Snipsnap.Engine;
 using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Rendering;
@@ -41,6 +42,13 @@ public static class BladeHolder
         Entity marker = new("Marker");
         marker.SetParent(blade);
         KnifeModels.Build(marker, LookOf(rec));
+        if (rec.shopIcon == null)
+        {
+            // The icon is drawn once per run from the first model built; the window draws it before the next frame.
+            IconRequest icon = RenderWorld.Of(EngineContext.Current).RequestIcon(marker, 256, 256);
+            rec.shopIcon = Sprite.From(icon.Result, rec.knifeName);
+        }
+
         return blade;
     }
 
