@@ -65,7 +65,7 @@ public sealed class UnlockRuleTests
             f.Slot(i).GetChild(SlotView.Lock).SetActive(false);
             SlotView.SetLabel(f.Slot(i), SlotView.Lock, string.Empty);
             SlotView.SetTappable(f.Slot(i), true);
-            f.Shop.Knifes[i].shopIcon = string.Empty;
+            f.Shop.Knifes[i].shopIcon = null;
         }
 
         f.Shop.CheckSlot();

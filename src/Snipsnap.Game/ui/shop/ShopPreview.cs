@@ -36,7 +36,7 @@ public sealed class ShopPreview : Component
         KnifeSlot k = shop.Knifes[current];
         if (picture != null)
         {
-            picture.Sprite = ShopIcons.Get(k.shopIcon);
+            picture.Sprite = k.shopIcon;
         }
 
         if (bladeName != null)

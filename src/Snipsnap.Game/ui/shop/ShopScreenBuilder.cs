@@ -39,7 +39,6 @@ public static class ShopScreenBuilder
     public static ShopManager Build(Entity canvas, List<KnifeSlot> knifes)
     {
         ShopTexts.Register();
-        ShopIcons.Give(knifes);
         ShopManager shop = new Entity("Shop").AddComponent<ShopManager>();
         shop.Knifes = knifes;
         shop.bonusKnife = KnifeCatalogue.bonusKnife;

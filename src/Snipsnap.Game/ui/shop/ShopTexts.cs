@@ -14,6 +14,12 @@ public static class ShopTexts
         ("Shop.UnlockAll", "Unlock all", "全部解锁"),
     ];
 
+    /// <summary>Every text the shop may show, in both languages (for a font that draws only what it was given).</summary>
+    public static IEnumerable<string> All =>
+        Rows.SelectMany(static r => new[] { r.English, r.Chinese })
+            .Concat(Knife2CN.knifeNames.Values)
+            .Concat(["关卡 0123456789", "签到可使用", "抽奖可使用", ShopManager.NotEnoughCoins, "+ X < > ▶ ✓"]);
+
     /// <summary>Adds every word a table does not have yet.</summary>
     public static void Register()
     {
