@@ -24,7 +24,7 @@ public static class ShopScreenBuilder
     public const float SlotGap = 36f;
 
     /// <summary>Scale from the panel's units to the canvas.</summary>
-    public const float PanelScale = 0.7f;
+    public const float PanelScale = 0.66f;
 
     /// <summary>Builds the shop on a root canvas of its own, for the run's blade records.</summary>
     public static ShopManager AddToScene()
@@ -150,9 +150,9 @@ public static class ShopScreenBuilder
 
     private static Entity Arrow(Entity screen, string name, string glyph, int side, Action onClick)
     {
-        Entity a = ShopUi.Rect(screen, name, new Vector2(0.5f, 0.5f), new Vector2(96f, 150f), new Vector2(side * 500f, -150f));
+        Entity a = ShopUi.Rect(screen, name, new Vector2(0.5f, 0.5f), new Vector2(76f, 150f), new Vector2(side * 498f, -150f));
         ShopUi.Panel(a, ShopStyle.Accent, 30f, shadow: true);
-        ShopUi.Label(a, "Glyph", glyph, 80f, ColorF.White);
+        ShopUi.Label(a, "Glyph", glyph, 70f, ColorF.White);
         ShopUi.Button(a, onClick);
         return a;
     }

@@ -20,10 +20,7 @@ public static class ShopSlotBuilder
         ShopUi.Button(slot, () => shop.UnlockKnife(index));
 
         Entity mark = ShopUi.Fill(slot, "Select");
-        UiImage ring = ShopUi.Panel(mark, ColorF.Clear, 44f);
-        ring.OutlineColor = ShopStyle.Mark;
-        ring.OutlineWidth = 14f;
-        ring.RaycastTarget = false;
+        ShopUi.Panel(mark, ShopStyle.Selected, 44f).RaycastTarget = false;
         Entity tick = ShopUi.Rect(mark, "Tick", new Vector2(1f, 1f), new Vector2(84f, 84f), new Vector2(-30f, -30f));
         ShopUi.Panel(tick, ShopStyle.Mark, 42f).RaycastTarget = false;
         ShopUi.Label(tick, "Text", "✓", 56f, ColorF.White);

@@ -14,7 +14,8 @@ public static class ShopStyle
     public static readonly ColorF Muted = ShopUi.Hex("#8A90A8");
     public static readonly ColorF Outline = ShopUi.Hex("#00000080");
     public static readonly ColorF Accent = ShopUi.Hex("#7B5CFF");
-    public static readonly ColorF Mark = ShopUi.Hex("#33D17A");
+    public static readonly ColorF Mark = ShopUi.Hex("#22A85A");
+    public static readonly ColorF Selected = ShopUi.Hex("#C6F2D6");
     public static readonly ColorF PriceBar = ShopUi.Hex("#3A3F5C");
     public static readonly ColorF Coin = ShopUi.Hex("#FFD23F");
     public static readonly ColorF LockShade = ShopUi.Hex("#1B2440B8");
