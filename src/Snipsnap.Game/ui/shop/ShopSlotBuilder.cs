@@ -11,44 +11,50 @@ namespace Snipsnap.Game;
 /// </summary>
 public static class ShopSlotBuilder
 {
+    /// <summary>Side of one slot in the panel's units.</summary>
+    public const float Side = 420f;
+
     /// <summary>Builds slot <paramref name="index"/> centred at <paramref name="centre"/> in the panel (from its left middle).</summary>
     public static Entity Build(Entity panel, ShopManager shop, int index, Vector2 centre)
     {
-        float side = ShopScreenBuilder.SlotSize;
-        Entity slot = ShopUi.Rect(panel, "Slot " + index, new Vector2(0f, 0.5f), new Vector2(side, side), centre);
-        ShopUi.Panel(slot, ShopStyle.Slot, 44f, shadow: true);
-        ShopUi.Button(slot, () => shop.UnlockKnife(index));
+        UiImage face = UiKit.Panel(panel, "Slot " + index, new Vector2(0f, 0.5f), centre, new Vector2(Side, Side), ShopStyle.Slot, 48f);
+        face.OutlineColor = UiPalette.Shade(UiPalette.Well, 0.75f);
+        face.OutlineWidth = 6f;
+        Entity slot = face.Entity;
+        UiButton b = slot.AddComponent<UiButton>();
+        b.PressedScale = 0.94f;
+        b.OnClick.AddListener(() => shop.UnlockKnife(index));
 
-        Entity mark = ShopUi.Fill(slot, "Select");
-        ShopUi.Panel(mark, ShopStyle.Selected, 44f).RaycastTarget = false;
-        Entity tick = ShopUi.Rect(mark, "Tick", new Vector2(1f, 1f), new Vector2(84f, 84f), new Vector2(-30f, -30f));
-        ShopUi.Panel(tick, ShopStyle.Mark, 42f).RaycastTarget = false;
-        ShopUi.Label(tick, "Text", "✓", 56f, ColorF.White);
-        mark.SetActive(false);
+        UiImage mark = UiKit.Panel(slot, "Select", UiKit.Centre, Vector2.Zero, new Vector2(Side, Side), ShopStyle.Selected, 48f);
+        mark.ShadowColor = ColorF.Clear;
+        mark.OutlineColor = UiPalette.Green;
+        mark.OutlineWidth = 12f;
+        mark.RaycastTarget = false;
+        UiImage tick = UiKit.Panel(mark.Entity, "Tick", UiKit.TopRight, new Vector2(-44f, -44f), new Vector2(78f, 78f), UiPalette.Green, 39f);
+        tick.RaycastTarget = false;
+        UiKit.Icon(tick.Entity, "Check", UiIcons.Check, UiKit.Centre, Vector2.Zero, 64f);
+        mark.Entity.SetActive(false);
 
-        Entity price = ShopUi.Rect(slot, "Price", new Vector2(0.5f, 0f), new Vector2(side - 60f, 96f), new Vector2(0f, 66f));
-        ShopUi.Label(price, "Text", string.Empty, 58f, ShopStyle.Coin).Entity.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(30f, 0f);
-        ShopUi.Panel(price, ShopStyle.PriceBar, 48f).RaycastTarget = false;
-        Entity coin = ShopUi.Rect(price, "Coin", new Vector2(0f, 0.5f), new Vector2(62f, 62f), new Vector2(52f, 0f));
-        UiImage c = ShopUi.Panel(coin, ShopStyle.Coin, 31f);
-        c.OutlineColor = ShopUi.Hex("#E0A800");
-        c.OutlineWidth = 6f;
-        c.RaycastTarget = false;
+        UiImage price = UiKit.Panel(slot, "Price", UiKit.Bottom, new Vector2(0f, 64f), new Vector2(Side - 70f, 92f), ShopStyle.PriceStrip, 46f);
+        price.ShadowColor = ColorF.Clear;
+        price.RaycastTarget = false;
+        UiKit.Label(price.Entity, "Text", UiKit.Centre, new Vector2(34f, 2f), new Vector2(230f, 76f), 60f, UiPalette.Gold, outline: true);
+        UiKit.Icon(price.Entity, "Coin", UiIcons.Coin, new Vector2(0f, 0.5f), new Vector2(52f, 0f), 76f);
 
-        Entity icon = ShopUi.Rect(slot, "Icon", new Vector2(0.5f, 0.5f), new Vector2(side - 90f, side - 150f), new Vector2(0f, 50f));
-        UiImage pic = icon.AddComponent<UiImage>();
-        pic.PreserveAspect = true;
-        pic.RaycastTarget = false;
+        UiImage pic = UiKit.Icon(slot, "Icon", UiIcons.Knife, UiKit.Centre, new Vector2(0f, 46f), Side - 130f);
+        pic.Sprite = null;
 
-        Entity lockPanel = ShopUi.Fill(slot, "Lock");
-        ShopUi.Label(lockPanel, "Text", string.Empty, 56f, ColorF.White).OutlineColor = ShopStyle.Outline;
-        ShopUi.Panel(lockPanel, ShopStyle.LockShade, 44f).RaycastTarget = false;
-        lockPanel.SetActive(false);
+        UiImage lockShade = UiKit.Panel(slot, "Lock", UiKit.Centre, Vector2.Zero, new Vector2(Side, Side), ShopStyle.LockShade, 48f);
+        lockShade.ShadowColor = ColorF.Clear;
+        lockShade.RaycastTarget = false;
+        UiKit.Label(lockShade.Entity, "Text", UiKit.Centre, new Vector2(0f, -70f), new Vector2(Side - 50f, 100f), 62f, ColorF.White, outline: true);
+        UiKit.Icon(lockShade.Entity, "Padlock", UiIcons.Lock, UiKit.Centre, new Vector2(0f, 60f), 130f);
+        lockShade.Entity.SetActive(false);
 
-        Entity ad = ShopUi.Rect(slot, "Ad", new Vector2(0.5f, 0f), new Vector2(side - 120f, 96f), new Vector2(0f, 66f));
-        ShopUi.Label(ad, "Text", "▶ " + ShopTexts.Get("Shop.Video"), 50f, ColorF.White);
-        ShopUi.Panel(ad, ShopManager.AdColor, 48f).RaycastTarget = false;
-        ad.SetActive(false);
+        UiImage ad = UiKit.Panel(slot, "Ad", UiKit.Bottom, new Vector2(0f, 64f), new Vector2(Side - 110f, 92f), UiPalette.Orange, 46f);
+        ad.RaycastTarget = false;
+        UiKit.Icon(ad.Entity, "Video", UiIcons.Video, UiKit.Centre, Vector2.Zero, 80f);
+        ad.Entity.SetActive(false);
         return slot;
     }
 }

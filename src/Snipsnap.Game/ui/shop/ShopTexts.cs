@@ -7,10 +7,9 @@ public static class ShopTexts
 {
     private static readonly (string Key, string English, string Chinese)[] Rows =
     [
-        ("Shop.Title", "KNIVES", "刀具商店"),
+        ("Shop.Title", "Knives", "刀具商店"),
         ("Shop.InHand", "In hand", "使用中"),
-        ("Shop.MoreCoins", "Free coins", "免费金币"),
-        ("Shop.Video", "Video", "视频"),
+        ("Shop.MoreCoins", "+250 coins", "+250 金币"),
         ("Shop.UnlockAll", "Unlock all", "全部解锁"),
     ];
 
@@ -18,7 +17,7 @@ public static class ShopTexts
     public static IEnumerable<string> All =>
         Rows.SelectMany(static r => new[] { r.English, r.Chinese })
             .Concat(Knife2CN.knifeNames.Values)
-            .Concat(["关卡 0123456789", "签到可使用", "抽奖可使用", ShopManager.NotEnoughCoins, "+ X < > ▶ ✓"]);
+            .Concat(["关卡 0123456789", "签到可使用", "抽奖可使用", ShopManager.NotEnoughCoins, "+ < >"]);
 
     /// <summary>Adds every word a table does not have yet.</summary>
     public static void Register()
