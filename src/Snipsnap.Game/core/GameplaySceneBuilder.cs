@@ -35,7 +35,9 @@ public static class GameplaySceneBuilder
         Entity inputRoot = new("Input Manager");
         InputManager input = inputRoot.AddComponent<InputManager>();
         input.scissor = holder;
-        input.knifeID = KnifeCatalogue.ChangeID(LevelManager.instance?.CURRENTKNIFE ?? 0);
+        int knife = LevelManager.instance?.CURRENTKNIFE ?? 0;
+        input.knifeID = KnifeCatalogue.ChangeID(knife);
+        DataMgr_dre.knifeIDPartical = knife;
         input.minDragDistance = 4f;
         input.targetMask = 1;
         input.bandH = Fragments.BandH;
