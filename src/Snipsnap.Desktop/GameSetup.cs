@@ -9,6 +9,10 @@ public static class GameSetup
     /// <summary>The scene the game starts in.</summary>
     public const string BootScene = SnipsnapGame.BootScene;
 
-    /// <summary>Registers every scene.</summary>
-    public static void Register(EngineContext ctx) => SnipsnapGame.Register(ctx);
+    /// <summary>Registers every scene, the gallery included.</summary>
+    public static void Register(EngineContext ctx)
+    {
+        SnipsnapGame.Register(ctx);
+        ctx.Scenes.Register(Snipsnap.Raylib.GalleryScene.Name, Snipsnap.Raylib.GalleryScene.Build);
+    }
 }
