@@ -20,7 +20,7 @@ public static class GameplaySceneBuilder
     {
         Entity cam = new("Main Camera") { Tag = "MainCamera" };
         // The camera looks straight along −x, the axis the blade reaches along, so the finger moves the holder in y–z only.
-        cam.Position = new Vector3(17f, 6.2f, 0f);
+        cam.Position = new Vector3(14f, 6.2f, 0f);
         cam.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         SceneCamera lens = PlayScenery.AddCamera(cam);
         CameraShake shake = cam.AddComponent<CameraShake>();
