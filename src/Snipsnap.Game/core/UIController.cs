@@ -152,8 +152,25 @@ public sealed class UIController : Component
         }
     }
 
-    /// <summary>Asks for a rewarded video of a reward kind.</summary>
-    public void ShowVideoAd(string value) => CoreLinks.Trace("videoAsked", ("kind", value));
+    /// <summary>Asks for a rewarded video of a reward kind; the floating knife's video puts the bonus blade in hand.</summary>
+    public void ShowVideoAd(string value)
+    {
+        CoreLinks.Trace("videoAsked", ("kind", value));
+        GamePlayState state = GameManager.Instance?.CURRENTGAMEPLAYSTATE ?? GamePlayState.Menu;
+        if (value != "floatingKnifeReward" || state is GamePlayState.ShopMgr or GamePlayState.Setting)
+        {
+            return;
+        }
+
+        MyAD.OpenVideo(AdNames.fast_hevo, ok =>
+        {
+            if (ok && LevelManager.instance != null && InputManager.instance != null)
+            {
+                LevelManager.instance.BONUSKNIFE = 1;
+                InputManager.instance.BonusKnifeProperties();
+            }
+        });
+    }
 
     /// <summary>Shows the game-over screen.</summary>
     public void ShowGameOver() => GameOverScreen?.SetActive(true);
