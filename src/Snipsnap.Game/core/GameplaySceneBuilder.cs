@@ -20,7 +20,7 @@ public static class GameplaySceneBuilder
     {
         Entity cam = new("Main Camera") { Tag = "MainCamera" };
         // The camera looks straight along −x, the axis the blade reaches along, so the finger moves the holder in y–z only.
-        cam.Position = new Vector3(17f, 6.2f, 0f);
+        cam.Position = new Vector3(14f, 6.2f, 0f);
         cam.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         SceneCamera lens = PlayScenery.AddCamera(cam);
         CameraShake shake = cam.AddComponent<CameraShake>();
@@ -35,7 +35,9 @@ public static class GameplaySceneBuilder
         Entity inputRoot = new("Input Manager");
         InputManager input = inputRoot.AddComponent<InputManager>();
         input.scissor = holder;
-        input.knifeID = KnifeCatalogue.ChangeID(LevelManager.instance?.CURRENTKNIFE ?? 0);
+        int knife = LevelManager.instance?.CURRENTKNIFE ?? 0;
+        input.knifeID = KnifeCatalogue.ChangeID(knife);
+        DataMgr_dre.knifeIDPartical = knife;
         input.minDragDistance = 4f;
         input.targetMask = 1;
         input.bandH = Fragments.BandH;

@@ -199,8 +199,10 @@ public sealed class AutoPlayer : Component
 
         bool upDown = band.Tag == "Horizontal";
         Vector3 dir = upDown ? -Vector3.UnitY : Vector3.UnitZ;
-        Vector3 s = Clamp(point - (dir * StrokeHalf));
-        Vector3 e = Clamp(point + (dir * StrokeHalf));
+        // The holder moves in its own plane (its x stays), so the stroke is planned there.
+        Vector3 onPlane = point with { X = holder.Position.X };
+        Vector3 s = Clamp(onPlane - (dir * StrokeHalf));
+        Vector3 e = Clamp(onPlane + (dir * StrokeHalf));
         Vector2 h = Screen(holder.Position);
         Vector2 fs = (Screen(s) - h) / InputManager.FingerGain;
         Vector2 fe = (Screen(e) - h) / InputManager.FingerGain;

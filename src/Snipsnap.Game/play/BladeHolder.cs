@@ -41,6 +41,10 @@ public static class BladeHolder
         blade.SetParent(holder);
         Entity marker = new("Marker");
         marker.SetParent(blade);
+
+        // Turned about y so the blade, which reaches along +x from its tip, shows its side to the camera.
+        marker.LocalEulerAngles = new System.Numerics.Vector3(0f, 80f, 0f);
+        marker.LocalScale = new System.Numerics.Vector3(1.4f);
         KnifeModels.Build(marker, LookOf(rec));
         if (rec.shopIcon == null)
         {

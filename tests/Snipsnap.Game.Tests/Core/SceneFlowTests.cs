@@ -63,6 +63,22 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
+    public void A_second_request_for_the_scene_being_loaded_starts_no_second_load()
+    {
+        using GameHarness h = new();
+        h.WaitForLevel();
+        int loads = 0;
+        h.Context.Scenes.LoadRequested += _ => loads++;
+        MainManager.SwitchScene("Gameplay");
+        h.Run(3);
+        Assert.Equal(SceneState.Load, MainManager.instance!.sceneState);
+        MainManager.SwitchScene("Gameplay");
+        h.WaitForLevel();
+        h.Run(30);
+        Assert.Equal(1, loads);
+    }
+
+    [Fact]
     public void The_banner_is_asked_for_once_ten_seconds_after_launch()
     {
         int opened = 0;

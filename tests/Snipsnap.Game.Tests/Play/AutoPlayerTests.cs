@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Snipsnap.Game;
 using Snipsnap.Game.Tests.Core;
 using Xunit.Abstractions;
@@ -7,24 +8,27 @@ namespace Snipsnap.Game.Tests.Play;
 public sealed class AutoPlayerTests(ITestOutputHelper output)
 {
     [Fact]
-    public void Autoplay_starts_from_the_menu_and_wins_level_after_level()
+    public void Autoplay_starts_from_the_menu_wins_level_after_level_and_the_trace_tells_the_story()
     {
         using GameHarness h = new();
-        List<string> cuts = [];
+        HashSet<string> events = [];
+        List<JsonElement> cuts = [];
         h.Context.Trace.EventWritten += l =>
         {
-            if (!l.Contains("sceneLoad", StringComparison.Ordinal))
+            JsonElement e = JsonDocument.Parse(l).RootElement;
+            string name = e.GetProperty("event").GetString()!;
+            events.Add(name);
+            if (name == "cut")
             {
-                output.WriteLine(l);
+                cuts.Add(e);
             }
         };
-        int errors = 0;
+        List<string> problems = [];
         h.Context.Log.LineWritten += (level, line) =>
         {
             if (level >= Snipsnap.Engine.Logging.LogLevel.Warn)
             {
-                errors++;
-                output.WriteLine(line);
+                problems.Add(line);
             }
         };
         AutoPlayer player = AutoPlayer.Install(h.Context);
@@ -34,10 +38,12 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
         }
         finally
         {
-            output.WriteLine($"strokes {player.Strokes} holder {InputManager.instance?.scissor?.Position} state {GameManager.Instance?.CURRENTGAMEPLAYSTATE}");
+            output.WriteLine($"strokes {player.Strokes}, cuts {cuts.Count}");
         }
 
-        Assert.Equal(0, errors);
-        Assert.True(player.Strokes > 10);
+        Assert.Empty(problems);
+        Assert.Superset(new HashSet<string> { "levelChosen", "playState", "cut", "coins", "win" }, events);
+        Assert.All(cuts, static c => Assert.False(string.IsNullOrEmpty(c.GetProperty("blade").GetString())));
+        Assert.Equal(6 * 20, LevelManager.instance!.COINSCOUNT);
     }
 }
