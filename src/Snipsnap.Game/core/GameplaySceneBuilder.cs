@@ -80,7 +80,7 @@ public static class GameplaySceneBuilder
         haptics.shake = shake;
         yield return 0.8f;
 
-        PlayHud.Build();
+        MainUiBuilder.Build();
         yield return 1f;
     }
 }
