@@ -150,7 +150,7 @@ def normal_level(i):
     kids = body_parts(body, colour, name) + deco(body) + bands
     for b in range(n_b):
         side = -1 if b % 2 == 0 else 1
-        kids.append(balloon(f"Balloon {b}", (1.0, 8.5 + 1.2 * (b // 2), side * (3.6 + 0.3 * (b // 2))), BAND_COLOURS[(b * 3 + 1) % len(BAND_COLOURS)]))
+        kids.append(balloon(f"Balloon {b}", (1.6, 8.6 + 1.3 * (b // 2), side * (3.2 + 0.25 * (b // 2))), BAND_COLOURS[(b * 3 + 1) % len(BAND_COLOURS)]))
     if i % 5 == 4:
         kids.append({"name": "Spinner", "position": [0, 10.8, 0], "scale": [0.6, 0.6, 0.6],
                      "components": [mesh("Torus", "#FFD54F", TorusThickness=0.25), {"type": "Objects", "speed": 120}]})

@@ -16,6 +16,7 @@ public static class Launcher
         Option<string?> lang = new("--lang") { Description = "Language (English, ChineseSimplified); default from the system locale" };
         Option<string?> script = new("--script") { Description = "Timed input script (see README)" };
         Option<string?> trace = new("--trace") { Description = "Write one JSON line per notable event to FILE" };
+        Option<bool> autoplay = new("--autoplay") { Description = "Play by itself, level after level, through the same touch input a player gives" };
         Option<bool> dumpPrefs = new("--dump-prefs") { Description = "Print the preferences store as JSON on stdout at exit" };
         Option<string?> window = new("--window") { Description = "Window size WxH (default 540x960)" };
         Option<string?> screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to FILE (with --frames)" };
@@ -29,7 +30,7 @@ public static class Launcher
 
         RootCommand root = new("Snipsnap: cut the bands, win the level.")
         {
-            headless, frames, seed, dataDir, lang, script, trace, dumpPrefs, window, screenshot, scene, setPref,
+            headless, frames, seed, autoplay, dataDir, lang, script, trace, dumpPrefs, window, screenshot, scene, setPref,
             adSeconds, ads, channel, promo, debugBuild,
         };
 
@@ -45,6 +46,7 @@ public static class Launcher
                 Script = parse.GetValue(script),
                 Trace = parse.GetValue(trace),
                 DumpPrefs = parse.GetValue(dumpPrefs),
+                Autoplay = parse.GetValue(autoplay),
                 Screenshot = parse.GetValue(screenshot),
                 Scene = parse.GetValue(scene),
             };

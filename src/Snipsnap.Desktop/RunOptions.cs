@@ -26,6 +26,9 @@ public sealed class RunOptions
     /// <summary>Trace file.</summary>
     public string? Trace { get; set; }
 
+    /// <summary>Play by itself through the touch input.</summary>
+    public bool Autoplay { get; set; }
+
     /// <summary>Print the store as JSON at exit.</summary>
     public bool DumpPrefs { get; set; }
 

@@ -31,6 +31,9 @@ public sealed class ParticleEffect : Renderer, IParticleCollisionSource
     /// <summary>Colour at birth.</summary>
     public ColorF StartColor = ColorF.White;
 
+    /// <summary>A second birth colour: each particle takes a random blend of the two (transparent: none).</summary>
+    public ColorF StartColorAlt = ColorF.Clear;
+
     /// <summary>Colour at death (fades towards it).</summary>
     public ColorF EndColor = new(1f, 1f, 1f, 0f);
 
@@ -196,7 +199,7 @@ public sealed class ParticleEffect : Renderer, IParticleCollisionSource
                 Velocity = dir * StartSpeed * vary,
                 Lifetime = Math.Max(0.01f, Lifetime * (1f + (rng.Value * 2f - 1f) * Variation)),
                 StartSize = StartSize * (1f + (rng.Value * 2f - 1f) * Variation),
-                StartColor = StartColor,
+                StartColor = StartColorAlt.A > 0f ? ColorF.Lerp(StartColor, StartColorAlt, rng.Value) : StartColor,
                 Rotation = rng.Value * 360f,
             };
         }

@@ -8,7 +8,7 @@ namespace Snipsnap.Game;
 /// <summary>
 /// The play scene: camera, play states, the level container, the blade with its holder, effects, the bonus-knife
 /// pickup, environment and floor, camera fitting, virtual cameras, haptics and the HUD. The level object sits
-/// around the origin; the camera looks at it along −x from above and in front.
+/// around the origin; the camera looks at it along −x.
 /// </summary>
 public static class GameplaySceneBuilder
 {
@@ -19,8 +19,9 @@ public static class GameplaySceneBuilder
     public static IEnumerable<float> Build(Scene scene)
     {
         Entity cam = new("Main Camera") { Tag = "MainCamera" };
-        cam.Position = new Vector3(15f, 10f, 0f);
-        cam.LocalEulerAngles = new Vector3(18f, -90f, 0f);
+        // The camera looks straight along −x, the axis the blade reaches along, so the finger moves the holder in y–z only.
+        cam.Position = new Vector3(14f, 6.2f, 0f);
+        cam.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         SceneCamera lens = PlayScenery.AddCamera(cam);
         CameraShake shake = cam.AddComponent<CameraShake>();
 
@@ -34,7 +35,9 @@ public static class GameplaySceneBuilder
         Entity inputRoot = new("Input Manager");
         InputManager input = inputRoot.AddComponent<InputManager>();
         input.scissor = holder;
-        input.knifeID = KnifeCatalogue.ChangeID(LevelManager.instance?.CURRENTKNIFE ?? 0);
+        int knife = LevelManager.instance?.CURRENTKNIFE ?? 0;
+        input.knifeID = KnifeCatalogue.ChangeID(knife);
+        DataMgr_dre.knifeIDPartical = knife;
         input.minDragDistance = 4f;
         input.targetMask = 1;
         input.bandH = Fragments.BandH;
@@ -49,7 +52,7 @@ public static class GameplaySceneBuilder
         fx.goldParticle = PlayScenery.Sparkle(fxRoot, "Gold Particle", new ColorF(1f, 0.85f, 0.2f, 1f), HolderHome).Entity;
         fx.fKnifeBG = new Entity("Bonus Backdrop");
         fx.fKnifeBG.SetParent(fxRoot);
-        new Entity("Backdrop Glow").SetParent(fx.fKnifeBG);
+        PlayScenery.Backdrop(fx.fKnifeBG);
         fx.fKnifeBG.SetActive(false);
         fx.goldBandsMaterial = PlayScenery.GoldMaterial();
         fx.fKnifeFloor = PlayScenery.GoldMaterial();

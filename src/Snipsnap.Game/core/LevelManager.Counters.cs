@@ -189,8 +189,13 @@ public sealed partial class LevelManager
         get => coinscountValue = App.Prefs.GetInt("Coins");
         set
         {
+            int before = App.Prefs.GetInt("Coins");
             coinscountValue = value;
             App.Prefs.SetInt("Coins", value);
+            if (before != value)
+            {
+                CoreLinks.Trace("coins", ("balance", value), ("change", value - before));
+            }
         }
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -15,10 +17,10 @@ public static class LevelSceneBuilder
         lm.MiniGameLevels = Names("MiniGames");
         lm.MysteryLevels = Names("Mystery");
         lm.PinataLevel = [.. Names("Piniata").Select(static n => new PinataData { Level = n })];
-        lm.loadingProgress = new Entity("Loading Progress");
-        lm.loadingProgress.SetParent(root);
-        lm.loadingBar = new Entity("Loading Bar");
-        lm.loadingBar.SetParent(root);
+        Entity canvas = HudWidgets.Canvas("Loading Display");
+        HudWidgets.Label(canvas, "Caption", new Vector2(0.5f), new Vector2(0f, 120f), 72f, "Loading level", ColorF.White);
+        lm.loadingProgress = HudWidgets.Label(canvas, "Loading Progress", new Vector2(0.5f), new Vector2(0f, -40f), 56f, "0%", ColorF.White);
+        lm.loadingBar = HudWidgets.Bar(canvas, "Loading Bar", new Vector2(0.5f), new Vector2(0f, -140f), new Vector2(700f, 40f), new ColorF(1f, 0.7f, 0.2f, 1f));
         yield return 0.5f;
         new Entity("Level Start").AddComponent<LevelStart>();
         yield return 1f;

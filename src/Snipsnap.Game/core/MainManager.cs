@@ -48,11 +48,19 @@ public sealed class MainManager : Component
         }
     }
 
-    /// <summary>Asks for a scene; asking for the running one reloads it from the start.</summary>
+    /// <summary>
+    /// Asks for a scene; asking for the running one reloads it from the start. While a switch is under way, a
+    /// second request for the scene already being loaded is ignored, so one request never starts two loads.
+    /// </summary>
     public static void SwitchScene(string nextSceneName)
     {
         MainManager? m = instance;
         if (m == null)
+        {
+            return;
+        }
+
+        if (m.sceneState is > SceneState.Preload and < SceneState.Run && nextSceneName == m.nextSceneName)
         {
             return;
         }

@@ -9,11 +9,18 @@ public static class SnipsnapGame
     /// <summary>The scene the engine loads at launch.</summary>
     public const string BootScene = "Boot";
 
-    /// <summary>Registers everything the game needs with a context; the host then loads <see cref="BootScene"/>.</summary>
+    /// <summary>
+    /// Registers everything the game needs with a context; the host then loads <see cref="BootScene"/>. A host that
+    /// has installed the desktop native side already passes no options; otherwise the run's services are reset and
+    /// a native side with <paramref name="native"/> (or the defaults) is installed here.
+    /// </summary>
     public static void Register(EngineContext ctx, DesktopNativeOptions? native = null)
     {
-        ServicesRun.Reset();
-        DesktopNative.Install(ctx, native ?? new DesktopNativeOptions());
+        if (native != null || ctx.GetService<DesktopActivity>() == null)
+        {
+            ServicesRun.Reset();
+            DesktopNative.Install(ctx, native ?? new DesktopNativeOptions());
+        }
 
         // The knife the shop equipped last is the one every later scene load puts back in hand.
         DataMgr_dre.knifePreId = ctx.Prefs.GetInt(PlayerPreKey.lastCurrentknife);

@@ -1,3 +1,4 @@
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -14,8 +15,8 @@ public sealed class KnifeSlot
     /// <summary>Cutting behaviour.</summary>
     public KnifeType knifeType;
 
-    /// <summary>Icon of the shop and popups (a resource path of a rendered image), or empty.</summary>
-    public string shopIcon = string.Empty;
+    /// <summary>Icon of the shop and popups, drawn from the blade's model; null until drawn.</summary>
+    public Sprite? shopIcon;
 
     /// <summary>The blade model in the holder.</summary>
     public Entity? knife;

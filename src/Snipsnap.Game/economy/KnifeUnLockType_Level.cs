@@ -15,7 +15,7 @@ public sealed class KnifeUnLockType_Level : Strategy_UnlockType
     /// <inheritdoc/>
     public override void Execute(Entity slots, KnifeSlot newKnifes)
     {
-        if (string.IsNullOrEmpty(newKnifes.shopIcon))
+        if (newKnifes.shopIcon == null)
         {
             return;
         }

@@ -8,7 +8,7 @@ public sealed class KnifeUnLockType_Sign : Strategy_UnlockType
     /// <inheritdoc/>
     public override void Execute(Entity slots, KnifeSlot newKnifes)
     {
-        if (!string.IsNullOrEmpty(newKnifes.shopIcon))
+        if (newKnifes.shopIcon != null)
         {
             SlotView.ShowLock(slots, "签到可使用");
         }

@@ -19,10 +19,10 @@ public sealed partial class ShopManager
             KnifeSlot k = Knifes[i];
             Entity s = slots[i];
             k.id = i;
-            bool hasIcon = !string.IsNullOrEmpty(k.shopIcon);
+            bool hasIcon = k.shopIcon != null;
             if (hasIcon && SlotView.Part(s, SlotView.Icon)?.GetComponent<UiImage>() is { } icon)
             {
-                icon.Sprite = ShopIcons.Get(k.shopIcon);
+                icon.Sprite = k.shopIcon;
             }
 
             Strategy_UnlockType.For(k.knifeUnLockType).Execute(s, k);

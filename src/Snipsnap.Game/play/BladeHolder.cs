@@ -1,3 +1,4 @@
+using Snipsnap.Engine;
 using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Rendering;
@@ -40,7 +41,18 @@ public static class BladeHolder
         blade.SetParent(holder);
         Entity marker = new("Marker");
         marker.SetParent(blade);
+
+        // Turned about y so the blade, which reaches along +x from its tip, shows its side to the camera.
+        marker.LocalEulerAngles = new System.Numerics.Vector3(0f, 80f, 0f);
+        marker.LocalScale = new System.Numerics.Vector3(1.4f);
         KnifeModels.Build(marker, LookOf(rec));
+        if (rec.shopIcon == null)
+        {
+            // The icon is drawn once per run from the first model built; the window draws it before the next frame.
+            IconRequest icon = RenderWorld.Of(EngineContext.Current).RequestIcon(marker, 256, 256);
+            rec.shopIcon = Sprite.From(icon.Result, rec.knifeName);
+        }
+
         return blade;
     }
 

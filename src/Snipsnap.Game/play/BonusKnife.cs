@@ -1,3 +1,7 @@
+using Snipsnap.Engine;
+using Snipsnap.Engine.Input;
+using Snipsnap.Engine.Physics;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -16,9 +20,24 @@ public sealed class BonusKnife : Component
             GameManager.Instance.bonusKnife = Pickup;
         }
 
-        if (!CoreLinks.IsVideoReady("fast_hevo"))
+        if (!CoreLinks.IsVideoReady(AdNames.fast_hevo))
         {
             Pickup.SetActive(false);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (!App.Input.TryGetTouch(out Touch t) || t.Phase != TouchPhase.Began || SceneCamera.Main is not { } cam)
+        {
+            return;
+        }
+
+        Ray ray = cam.ScreenPointToRay(App.Input.PointerPosition);
+        if (App.Physics.Raycast(ray.Origin, ray.Direction, 100f, PhysicsLayers.Of(PlayScenery.PickupLayer), out RaycastHit hit) && hit.Entity == Entity)
+        {
+            OnTapped();
         }
     }
 

@@ -6,10 +6,10 @@ namespace Snipsnap.Game;
 public static class Fragments
 {
     /// <summary>Horizontal band fragment.</summary>
-    public static Entity BandH { get; } = Make("Band H", CutRotation.Horizontal, 1.2f, false);
+    public static Entity BandH { get; } = Make("Band H", CutRotation.Horizontal, 2.2f, false);
 
     /// <summary>Vertical band fragment.</summary>
-    public static Entity BandV { get; } = Make("Band V", CutRotation.Vertical, 1.2f, false);
+    public static Entity BandV { get; } = Make("Band V", CutRotation.Vertical, 2.2f, false);
 
     /// <summary>Horizontal balloon piece.</summary>
     public static Entity BalloonH { get; } = Make("Balloon H", CutRotation.Horizontal, 0.5f, true);
@@ -22,6 +22,9 @@ public static class Fragments
         Entity t = Entity.CreateTemplate(name);
         Band b = t.AddComponent<Band>();
         b.currentAxis = axis;
+
+        // A vertical piece falls standing up, a horizontal one lying across.
+        t.LocalEulerAngles = axis == CutRotation.Vertical ? new System.Numerics.Vector3(90f, 0f, 0f) : System.Numerics.Vector3.Zero;
         b.height = axis == CutRotation.Vertical ? 3f : 1.5f;
         b.waveLength = 1f;
         b.groundLevel = 0.05f;

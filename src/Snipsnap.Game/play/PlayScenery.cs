@@ -56,12 +56,25 @@ public static class PlayScenery
         KnifeModels.Build(marker, KnifeLooks.Bonus);
     }
 
+    /// <summary>The bonus knife's backdrop: a golden wall behind the level object (its first child, hidden by the win).</summary>
+    public static void Backdrop(Entity backdrop)
+    {
+        Entity glow = new("Backdrop Glow");
+        glow.SetParent(backdrop);
+        glow.Position = new Vector3(-8f, 7f, 0f);
+        glow.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+        glow.LocalScale = new Vector3(30f, 20f, 1f);
+        MeshRenderer r = glow.AddComponent<MeshRenderer>();
+        r.Mesh = PrimitiveKind.Quad;
+        r.Material = new Material { Name = "Bonus Backdrop", Color = new ColorF(1f, 0.82f, 0.3f, 1f), Unlit = true };
+    }
+
     /// <summary>The floor named "Plane".</summary>
     public static void Floor(Entity plane)
     {
         MeshRenderer r = plane.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveKind.Plane;
-        r.Material = Material.Of(new ColorF(0.86f, 0.84f, 0.8f, 1f), "Floor");
+        r.Material = Material.Of(new ColorF(0.93f, 0.86f, 0.74f, 1f), "Floor");
         plane.LocalScale = new Vector3(4f, 1f, 4f);
     }
 
@@ -72,6 +85,8 @@ public static class PlayScenery
         r.Mesh = balloon ? PrimitiveKind.Sphere : PrimitiveKind.BandStrip;
         r.Thickness = 0.05f;
         r.Material = Material.Of(new ColorF(0.9f, 0.2f, 0.2f, 1f), "Fragment");
-        strip.LocalScale = balloon ? new Vector3(0.5f, 0.08f, 0.4f) : new Vector3(length, 0.2f, 1f);
+        // Lying along z, so that once the fragment has landed (turned −90° about z) it lies flat across the floor.
+        strip.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+        strip.LocalScale = balloon ? new Vector3(0.6f, 0.1f, 0.45f) : new Vector3(length, 0.28f, 1f);
     }
 }

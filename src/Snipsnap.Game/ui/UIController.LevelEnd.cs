@@ -50,7 +50,7 @@ public sealed partial class UIController
         }
 
         KnifeSlot slot = rv[n];
-        Engine.Rendering.Sprite icon = ShopIcons.Get(slot.shopIcon) ?? UiIcons.Knife;
+        Engine.Rendering.Sprite icon = slot.shopIcon ?? UiIcons.Knife;
         if (ChestUnfilled != null)
         {
             ChestUnfilled.Sprite = icon;

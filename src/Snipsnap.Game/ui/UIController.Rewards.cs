@@ -18,6 +18,7 @@ public sealed partial class UIController
     /// <summary>Asks for the video of a reward kind; the decline buttons that have not appeared yet stay hidden.</summary>
     public void ShowVideoAd(string value)
     {
+        CoreLinks.Trace("videoAsked", ("kind", value));
         StopRoutine(adRoutine);
         adRoutine = null;
         if (!RewardPlacements.TryGetValue(value, out string? placement))

@@ -175,6 +175,12 @@ public sealed partial class UIController : Component
     /// <summary>The sign-in badge is on.</summary>
     public bool isOpenNotification;
 
+    /// <summary>The main menu's play button (the autoplay taps it).</summary>
+    public UiButton? startButton;
+
+    /// <summary>The failure screen's retry button (the autoplay taps it).</summary>
+    public UiButton? retryButton;
+
     /// <summary>Text of the level label (what <see cref="UpdateLevelCount"/> wrote last).</summary>
     public string levelLabel = string.Empty;
 

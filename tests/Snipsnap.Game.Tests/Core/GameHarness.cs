@@ -15,6 +15,7 @@ public sealed class GameHarness : IDisposable
     {
         Context = new EngineContext(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "snipsnap-core-tests"), ContentRoot = contentRoot ?? ContentPaths.Root, Language = "English" });
         Context.Log.ToStderr = false;
+        Context.Localization.LoadFolder(Path.Combine(ContentPaths.Root, "Localization"), Context.Log.Warn);
         beforeBoot?.Invoke(Context);
         SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = AdsMode.None });
         Context.Scenes.LoadNow(SnipsnapGame.BootScene);

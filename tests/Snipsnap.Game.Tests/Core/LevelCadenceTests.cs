@@ -145,12 +145,12 @@ public sealed class LevelCadenceTests
     public void A_normal_win_pays_twenty_coins_and_the_label_shows_the_order()
     {
         using GameHarness h = Start(5, 5, 5, 0);
-        Assert.Equal("Level1", UIController.instance!.levelLabel);
+        Assert.Equal("Level 1", UIController.instance!.levelLabel);
         h.WinAndNext();
         Assert.Equal(20, h.Levels.COINSCOUNT);
         h.WinAndNext();
         h.WinAndNext();
         Assert.Equal(LevelKind.Normal, h.Levels.LoadedKind);
-        Assert.Equal("Level3", UIController.instance!.levelLabel);
+        Assert.Equal("Level 3", UIController.instance!.levelLabel);
     }
 }

@@ -12,10 +12,12 @@ public sealed class SceneFlowTests
         Assert.Equal((90, 0, -1), (h.Context.Time.TargetFrameRate, h.Context.Time.VSyncCount, h.Context.Screen.SleepTimeout));
         h.WaitForLevelScene();
         Assert.Equal("Level", m.nextSceneName);
+        h.Host.RunUntil(() => m.sceneState == SceneState.Load && m.nextSceneName == "Gameplay", 200, "the play scene load");
+        h.Run(2);
+        Assert.EndsWith("%", h.Levels.loadingProgress!.GetComponent<LabelText>()!.text, StringComparison.Ordinal);
         h.WaitForLevel();
         Assert.Equal("Gameplay", m.currentSceneName);
         Assert.Equal(SceneState.Run, m.sceneState);
-        Assert.EndsWith("%", h.Levels.loadingProgress!.GetComponent<LabelText>()!.text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -57,6 +59,22 @@ public sealed class SceneFlowTests
         }
 
         Assert.Equal([SceneState.Reset, SceneState.Preload, SceneState.Load, SceneState.Unload, SceneState.Postload, SceneState.Ready, SceneState.Run], states);
+    }
+
+    [Fact]
+    public void A_second_request_for_the_scene_being_loaded_starts_no_second_load()
+    {
+        using GameHarness h = new();
+        h.WaitForLevel();
+        int loads = 0;
+        h.Context.Scenes.LoadRequested += _ => loads++;
+        MainManager.SwitchScene("Gameplay");
+        h.Run(3);
+        Assert.Equal(SceneState.Load, MainManager.instance!.sceneState);
+        MainManager.SwitchScene("Gameplay");
+        h.WaitForLevel();
+        h.Run(30);
+        Assert.Equal(1, loads);
     }
 
     [Fact]

@@ -99,6 +99,28 @@ public sealed class BandsAndEffectsTests
     }
 
     [Fact]
+    public void The_pickup_hides_when_its_video_is_not_ready_and_ignores_taps_once_the_level_is_won()
+    {
+        using PlayHarness h = new();
+        Entity pickup = h.Game.Game.bonusKnife!;
+        Assert.False(pickup.ActiveSelf);
+        List<string> asked = [];
+        h.Game.Context.Trace.EventWritten += l =>
+        {
+            if (l.Contains("videoAsked", StringComparison.Ordinal))
+            {
+                asked.Add(l);
+            }
+        };
+        BonusKnife knife = pickup.GetComponentInChildren<BonusKnife>(includeInactive: true)!;
+        knife.OnTapped();
+        Assert.Single(asked);
+        h.Game.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
+        knife.OnTapped();
+        Assert.Single(asked);
+    }
+
+    [Fact]
     public void A_win_without_the_bonus_knife_pays_exactly_twenty()
     {
         using PlayHarness h = new();

@@ -27,6 +27,7 @@ public static class GameOverBuilder
         ui.LevelFailed = failed.Entity;
         UiButton retry = UiKit.Button(card, "Retry Button", UiKit.Bottom, new Vector2(0f, 260f), new Vector2(600f, 170f), UiPalette.Green, "Retry", UiIcons.Retry, ui.Retry, 68f);
         retry.Entity.AddComponent<ButtonPulse>();
+        ui.retryButton = retry;
         UiKit.Button(card, "Skip Button", UiKit.Bottom, new Vector2(0f, 100f), new Vector2(420f, 110f), UiPalette.Grey, "Skip", UiIcons.Skip, ui.SkipML, 50f).Entity.AddComponent<MysteryOnly>();
 
         Entity colours = UiKit.Rect(screen, "Bomb Colours", UiKit.Centre, new Vector2(0f, 620f), new Vector2(900f, 120f));

@@ -59,6 +59,7 @@ public static class MainMenuBuilder
         UiKit.Label(menu, "Hint", UiKit.Bottom, new Vector2(0f, 560f), new Vector2(900f, 70f), 48f, ColorF.White, "Swipe to cut the bands", outline: true);
         UiButton play = UiKit.Button(menu, "Play Button", UiKit.Bottom, new Vector2(0f, 360f), new Vector2(640f, 190f), UiPalette.Green, "Play", UiIcons.Play, ui.StartGame, 90f);
         play.Entity.AddComponent<ButtonPulse>();
+        ui.startButton = play;
     }
 
     private static Entity SideButton(Entity menu, string name, Vector2 anchor, Vector2 pos, ColorF color, Engine.Rendering.Sprite icon, string key, Action click) =>

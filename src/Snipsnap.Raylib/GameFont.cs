@@ -1,0 +1,210 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Snipsnap.Engine.Logging;
+using Snipsnap.Engine.UI;
+
+namespace Snipsnap.Raylib;
+
+/// <summary>
+/// The one font of the window: a Chinese-capable face found through fontconfig, loaded from memory with an atlas of
+/// every character the game's texts use plus printable ASCII, sampled bilinearly. A character met later that the
+/// atlas lacks is added by rebuilding the atlas at the end of the frame. Without a Chinese font it logs one line and
+/// uses the built-in font.
+/// </summary>
+public sealed unsafe class GameFont : IFontMetrics, IDisposable
+{
+    private readonly EngineLog _log;
+    private readonly int _atlasSize;
+    private readonly HashSet<int> _codepoints = [];
+    private readonly HashSet<int> _missing = [];
+    private readonly Dictionary<int, int> _glyphIndex = [];
+    private byte[]? _fontFile;
+    private Font _font;
+    private bool _owned;
+
+    /// <summary>Loads the font for the texts given.</summary>
+    public GameFont(EngineLog log, IEnumerable<string> texts, int atlasSize)
+    {
+        _log = log;
+        _atlasSize = atlasSize;
+        for (int c = 32; c < 127; c++)
+        {
+            _codepoints.Add(c);
+        }
+
+        foreach (string t in texts)
+        {
+            AddCodepoints(t);
+        }
+
+        (string File, int Index)? found = FontFinder.FindChinese();
+        if (found == null)
+        {
+            _log.Warn("No Chinese font found through fontconfig: install fonts-noto-cjk or fonts-wqy-microhei; Chinese text will show as boxes");
+        }
+        else
+        {
+            try
+            {
+                _fontFile = FontCollection.ExtractFace(File.ReadAllBytes(found.Value.File), found.Value.Index);
+                FontName = $"{Path.GetFileName(found.Value.File)} face {found.Value.Index}";
+            }
+            catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                _log.Warn($"Chinese font {found.Value.File} could not be read ({ex.Message}): install fonts-noto-cjk or fonts-wqy-microhei");
+            }
+        }
+
+        Load();
+    }
+
+    /// <summary>The font in use, for logs.</summary>
+    public string FontName { get; private set; } = "built-in";
+
+    /// <summary>True when a Chinese-capable font is loaded.</summary>
+    public bool HasChinese => _fontFile != null && _owned;
+
+    /// <summary>The loaded font.</summary>
+    public Font Font => _font;
+
+    /// <summary>Characters in the atlas.</summary>
+    public int GlyphCount => _font.GlyphCount;
+
+    private void AddCodepoints(string text)
+    {
+        foreach (Rune r in text.EnumerateRunes())
+        {
+            if (r.Value >= 32)
+            {
+                _codepoints.Add(r.Value);
+            }
+        }
+    }
+
+    private void Load()
+    {
+        if (_owned)
+        {
+            Raylib_cs.Raylib.UnloadFont(_font);
+            _owned = false;
+        }
+
+        _glyphIndex.Clear();
+        if (_fontFile != null)
+        {
+            int[] cps = [.. _codepoints.Order()];
+            _font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", _fontFile, _atlasSize, cps, cps.Length);
+            if (_font.GlyphCount > 0 && _font.Texture.Id != Raylib_cs.Raylib.GetFontDefault().Texture.Id)
+            {
+                _owned = true;
+                Raylib_cs.Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+            }
+            else
+            {
+                _log.Warn($"Font {FontName} did not load; install fonts-noto-cjk or fonts-wqy-microhei");
+                _fontFile = null;
+                _font = Raylib_cs.Raylib.GetFontDefault();
+            }
+        }
+        else
+        {
+            _font = Raylib_cs.Raylib.GetFontDefault();
+        }
+
+        for (int i = 0; i < _font.GlyphCount; i++)
+        {
+            _glyphIndex[_font.Glyphs[i].Value] = i;
+        }
+    }
+
+    /// <summary>The glyph of a character, noting it for the next atlas when it is missing; −1 when there is none.</summary>
+    public int Glyph(int codepoint)
+    {
+        if (_glyphIndex.TryGetValue(codepoint, out int i))
+        {
+            return i;
+        }
+
+        if (codepoint >= 32 && _fontFile != null)
+        {
+            _missing.Add(codepoint);
+        }
+
+        return _glyphIndex.TryGetValue('?', out int q) ? q : -1;
+    }
+
+    /// <summary>Rebuilds the atlas when characters were missing this frame (call between frames).</summary>
+    public void AddMissing()
+    {
+        if (_missing.Count == 0 || _fontFile == null)
+        {
+            return;
+        }
+
+        int n = _missing.Count;
+        _codepoints.UnionWith(_missing);
+        _missing.Clear();
+        _log.Info($"Font atlas rebuilt with {n} more characters ({_codepoints.Count} in all)");
+        Load();
+    }
+
+    /// <inheritdoc/>
+    public float Advance(int codepoint, float fontSize)
+    {
+        int i = Glyph(codepoint);
+        if (i < 0)
+        {
+            return fontSize * 0.5f;
+        }
+
+        GlyphInfo g = _font.Glyphs[i];
+        float adv = g.AdvanceX != 0 ? g.AdvanceX : _font.Recs[i].Width;
+        return adv * fontSize / Math.Max(1, _font.BaseSize);
+    }
+
+    /// <inheritdoc/>
+    public float LineHeight(float fontSize) => fontSize * 1.2f;
+
+    /// <summary>Draws one line of text with its top-left corner at a point (raylib pixels, y down).</summary>
+    public void DrawLine(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color)
+    {
+        float x = topLeft.X;
+        float y = topLeft.Y + fontSize * 0.1f;
+        float scale = fontSize / Math.Max(1, _font.BaseSize);
+        int k = 0;
+        while (k < text.Length)
+        {
+            Rune.DecodeFromUtf16(text[k..], out Rune r, out int len);
+            k += len;
+            int i = Glyph(r.Value);
+            if (i < 0)
+            {
+                continue;
+            }
+
+            if (r.Value != ' ')
+            {
+                GlyphInfo g = _font.Glyphs[i];
+                Rectangle src = _font.Recs[i];
+                float pad = _font.GlyphPadding;
+                Rectangle dst = new(x + (g.OffsetX - pad) * scale, y + (g.OffsetY - pad) * scale, (src.Width + 2 * pad) * scale, (src.Height + 2 * pad) * scale);
+                Rectangle s = new(src.X - pad, src.Y - pad, src.Width + 2 * pad, src.Height + 2 * pad);
+                Raylib_cs.Raylib.DrawTexturePro(_font.Texture, s, dst, Vector2.Zero, 0f, color);
+            }
+
+            GlyphInfo gi = _font.Glyphs[i];
+            x += (gi.AdvanceX != 0 ? gi.AdvanceX : _font.Recs[i].Width) * scale;
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        if (_owned)
+        {
+            Raylib_cs.Raylib.UnloadFont(_font);
+            _owned = false;
+        }
+    }
+}

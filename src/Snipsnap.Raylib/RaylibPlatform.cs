@@ -1,0 +1,272 @@
+using System.Numerics;
+using Raylib_cs;
+using Snipsnap.Engine;
+using Snipsnap.Engine.Audio;
+using Snipsnap.Engine.Hosting;
+using Snipsnap.Engine.Input;
+using Snipsnap.Engine.Rendering;
+using Snipsnap.Engine.UI;
+using RL = Raylib_cs.Raylib;
+
+namespace Snipsnap.Raylib;
+
+/// <summary>
+/// The desktop window: a resizable window showing the portrait game view letterboxed (its shape fixed at launch),
+/// the mouse as the one finger (in game-view pixels, origin bottom left), Escape as the back key (it never closes the
+/// window), F11 for full screen, F12 for a screenshot in the data folder. Each frame the 3D view and the UI are drawn
+/// into a picture of the game view's size, which is then shown in the letterbox; screenshots read that picture back.
+/// Check <see cref="DisplayCheck.IsAvailable"/> before making one: without a display the native library crashes.
+/// </summary>
+public sealed class RaylibPlatform : IHostPlatform
+{
+    private readonly EngineContext _context;
+    private readonly WindowSettings _settings;
+    private readonly float _aspect;
+    private readonly TextureCache _textures;
+    private readonly GameFont _font;
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly IconRenderer _icons;
+    private RenderTexture2D _target;
+    private Rectangle _letterbox;
+    private double _lastTime;
+    private int _targetFps = -1;
+    private bool _mouseDown;
+    private bool _screenshotAsked;
+    private bool _disposed;
+
+    /// <summary>Opens the window for a context and installs the window's sound device and font metrics in it.</summary>
+    public RaylibPlatform(EngineContext context, WindowSettings settings)
+    {
+        _context = context;
+        _settings = settings;
+        _aspect = settings.Width / (float)Math.Max(1, settings.Height);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (settings.Hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(120, 200);
+        Rlgl.DisableBackfaceCulling();
+        ApplyFrameRate();
+
+        _textures = new TextureCache(settings.ContentRoot);
+        List<string> texts = [.. settings.Texts?.Invoke() ?? []];
+        texts.AddRange(GalleryScene.Texts);
+        _font = new GameFont(context.Log, texts, settings.FontAtlasSize);
+        context.Log.Info($"Window {settings.Width}x{settings.Height}, font {_font.FontName} with {_font.GlyphCount} characters");
+        _scene = new SceneRenderer(_textures, _font);
+        _ui = new UiRenderer(_textures, _font);
+        _icons = new IconRenderer(_scene, _textures);
+        UiSystem.Of(context).FontMetrics = _font;
+        AudioSystem.Of(context).Device = new RaylibAudioDevice(context.Log);
+        UpdateLetterbox(force: true);
+        _lastTime = RL.GetTime();
+    }
+
+    /// <inheritdoc/>
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>The game view inside the window, in window pixels.</summary>
+    public Rectangle Letterbox => _letterbox;
+
+    /// <summary>The 3D renderer (draw-call counts for benchmarks).</summary>
+    public SceneRenderer Scene => _scene;
+
+    /// <summary>The font (its glyph count, whether it has Chinese).</summary>
+    public GameFont Font => _font;
+
+    /// <inheritdoc/>
+    public float WaitNextFrame(EngineContext context)
+    {
+        ApplyFrameRate();
+        UpdateLetterbox(force: false);
+        double now = RL.GetTime();
+        float dt = (float)(now - _lastTime);
+        _lastTime = now;
+        return dt <= 0f ? 1f / 90f : dt;
+    }
+
+    private void ApplyFrameRate()
+    {
+        int fps = _context.Time.TargetFrameRate;
+        if (fps != _targetFps)
+        {
+            _targetFps = fps;
+            RL.SetTargetFPS(Math.Max(0, fps));
+        }
+    }
+
+    private void UpdateLetterbox(bool force)
+    {
+        int ww = Math.Max(1, RL.GetScreenWidth()), wh = Math.Max(1, RL.GetScreenHeight());
+        float w = ww, h = ww / _aspect;
+        if (h > wh)
+        {
+            h = wh;
+            w = wh * _aspect;
+        }
+
+        Rectangle box = new(MathF.Floor((ww - w) / 2f), MathF.Floor((wh - h) / 2f), MathF.Round(w), MathF.Round(h));
+        if (!force && box.Width == _letterbox.Width && box.Height == _letterbox.Height && box.X == _letterbox.X && box.Y == _letterbox.Y)
+        {
+            return;
+        }
+
+        _letterbox = box;
+        int tw = Math.Max(1, (int)box.Width), th = Math.Max(1, (int)box.Height);
+        if (_target.Id == 0 || _target.Texture.Width != tw || _target.Texture.Height != th)
+        {
+            if (_target.Id != 0)
+            {
+                RL.UnloadRenderTexture(_target);
+            }
+
+            _target = RL.LoadRenderTexture(tw, th);
+            RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
+
+        _context.Screen.Width = tw;
+        _context.Screen.Height = th;
+    }
+
+    private Vector2 _lastMouse = new(float.NaN, float.NaN);
+
+    /// <inheritdoc/>
+    public void Feed(InputState input, double time)
+    {
+        // Keys come from the queue so a quick tap between two frames is not lost.
+        for (KeyboardKey k = (KeyboardKey)RL.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)RL.GetKeyPressed())
+        {
+            switch (k)
+            {
+                case KeyboardKey.Escape:
+                    input.PressBack();
+                    break;
+                case KeyboardKey.F11:
+                    RL.ToggleBorderlessWindowed();
+                    break;
+                case KeyboardKey.F12:
+                    _screenshotAsked = true;
+                    break;
+            }
+        }
+
+        Vector2 m = RL.GetMousePosition();
+        Vector2 p = ToGameView(m);
+        bool inside = m.X >= _letterbox.X && m.Y >= _letterbox.Y && m.X < _letterbox.X + _letterbox.Width && m.Y < _letterbox.Y + _letterbox.Height;
+        bool down = RL.IsMouseButtonDown(MouseButton.Left);
+        if (down && !_mouseDown && inside)
+        {
+            _mouseDown = true;
+            input.Press(p);
+        }
+        else if (!down && _mouseDown)
+        {
+            _mouseDown = false;
+            input.MoveTo(p);
+            input.Release();
+        }
+        else if (m != _lastMouse)
+        {
+            // Only real movement is fed, so a script or the autoplayer holding the finger elsewhere is not pulled
+            // back to a mouse that sits still.
+            input.MoveTo(p);
+        }
+
+        _lastMouse = m;
+    }
+
+    /// <summary>A window point (pixels, y down) in game-view pixels (origin bottom left, y up), clamped to the view.</summary>
+    public Vector2 ToGameView(Vector2 window)
+    {
+        float sx = _target.Texture.Width / Math.Max(1f, _letterbox.Width);
+        float sy = _target.Texture.Height / Math.Max(1f, _letterbox.Height);
+        float x = Math.Clamp((window.X - _letterbox.X) * sx, 0f, _target.Texture.Width);
+        float y = Math.Clamp((window.Y - _letterbox.Y) * sy, 0f, _target.Texture.Height);
+        return new Vector2(x, _target.Texture.Height - y);
+    }
+
+    /// <inheritdoc/>
+    public void Render(EngineContext context)
+    {
+        _icons.Process(RenderWorld.Of(context));
+        RL.BeginTextureMode(_target);
+        _scene.Render(context, _target.Texture.Width, _target.Texture.Height);
+        _ui.Render(context, _target.Texture.Height);
+        RL.EndTextureMode();
+
+        RL.BeginDrawing();
+        RL.ClearBackground(new Color(12, 12, 16, 255));
+
+        // Render textures are stored upside down: a negative source height turns the picture the right way up.
+        Rectangle src = new(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        RL.DrawTexturePro(_target.Texture, src, _letterbox, Vector2.Zero, 0f, Color.White);
+        RL.EndDrawing();
+        _font.AddMissing();
+
+        if (_screenshotAsked)
+        {
+            _screenshotAsked = false;
+            string path = Path.Combine(_settings.DataDirectory, $"screenshot-{context.Time.FrameCount:D6}.png");
+            if (SaveScreenshot(path))
+            {
+                context.Log.Info($"Screenshot saved to {path}");
+            }
+        }
+    }
+
+    /// <summary>Saves the last drawn frame (the game view, without the letterbox bars) as a PNG at a full path.</summary>
+    public unsafe bool SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? dir = Path.GetDirectoryName(full);
+        if (dir != null)
+        {
+            Directory.CreateDirectory(dir);
+        }
+
+        Image img = RL.LoadImageFromTexture(_target.Texture);
+        RL.ImageFlipVertical(&img);
+        bool ok = RL.ExportImage(img, full);
+        RL.UnloadImage(img);
+        if (!ok)
+        {
+            _context.Log.Error($"Screenshot could not be written to {full}");
+        }
+
+        return ok;
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        AudioSystem? audio = _context.GetService<AudioSystem>();
+        if (audio != null)
+        {
+            audio.Device = new HeadlessAudioDevice();
+        }
+
+        UiSystem.Of(_context).FontMetrics = EstimatedFontMetrics.Instance;
+        _scene.Dispose();
+        _font.Dispose();
+        _textures.Dispose();
+        if (_target.Id != 0)
+        {
+            RL.UnloadRenderTexture(_target);
+        }
+
+        RL.CloseWindow();
+    }
+}

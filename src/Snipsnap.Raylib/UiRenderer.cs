@@ -1,0 +1,252 @@
+using System.Numerics;
+using Raylib_cs;
+using Snipsnap.Engine;
+using Snipsnap.Engine.MathUtil;
+using Snipsnap.Engine.UI;
+using RL = Raylib_cs.Raylib;
+
+namespace Snipsnap.Raylib;
+
+/// <summary>
+/// Draws the UI over the 3D view: the engine's draw list in order, images as the triangles the engine's geometry
+/// gives (shadow, outline, body), texts glyph by glyph with outline and shadow, masks as scissor boxes.
+/// </summary>
+public sealed class UiRenderer
+{
+    private static readonly Vector2[] OutlineDirs = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f)];
+    private readonly TextureCache _textures;
+    private readonly GameFont _font;
+    private readonly List<UiDrawItem> _items = [];
+    private readonly List<Vector2> _points = [];
+    private readonly List<UiVertex> _verts = [];
+    private int _height;
+    private bool _scissor;
+    private Vector4 _clip;
+
+    /// <summary>A renderer using the shared textures and font.</summary>
+    public UiRenderer(TextureCache textures, GameFont font)
+    {
+        _textures = textures;
+        _font = font;
+    }
+
+    /// <summary>Graphics drawn in the last frame.</summary>
+    public int Drawn { get; private set; }
+
+    /// <summary>Draws the UI of the context into the current target of that height.</summary>
+    public void Render(EngineContext ctx, int height)
+    {
+        _height = height;
+        UiSystem ui = UiSystem.Of(ctx);
+        ui.BuildDrawList(_items);
+        Drawn = 0;
+        foreach (UiDrawItem item in _items)
+        {
+            SetClip(item);
+            switch (item.Graphic)
+            {
+                case UiImage img:
+                    DrawImage(img, item.Alpha);
+                    break;
+                case UiRawImage raw:
+                    DrawRaw(raw, item.Alpha);
+                    break;
+                case UiText text:
+                    DrawText(text, item.Alpha);
+                    break;
+            }
+
+            Drawn++;
+        }
+
+        if (_scissor)
+        {
+            RL.EndScissorMode();
+            _scissor = false;
+        }
+    }
+
+    private void SetClip(UiDrawItem item)
+    {
+        if (item.Clipped == _scissor && (!item.Clipped || item.Clip == _clip))
+        {
+            return;
+        }
+
+        if (_scissor)
+        {
+            RL.EndScissorMode();
+        }
+
+        _scissor = item.Clipped;
+        _clip = item.Clip;
+        if (_scissor)
+        {
+            int x = (int)MathF.Floor(_clip.X), y = (int)MathF.Floor(_height - _clip.W);
+            int w = Math.Max(0, (int)MathF.Ceiling(_clip.Z - _clip.X)), h = Math.Max(0, (int)MathF.Ceiling(_clip.W - _clip.Y));
+            RL.BeginScissorMode(x, y, w, h);
+        }
+    }
+
+    private void DrawImage(UiImage img, float alpha)
+    {
+        (Vector2 min, Vector2 size) = img.DrawRect();
+        if (size.X <= 0f || size.Y <= 0f)
+        {
+            return;
+        }
+
+        Matrix4x4 world = img.Entity.WorldMatrix;
+        float px = MathF.Max(1e-4f, MathF.Abs(img.Entity.LossyScale.X));
+        bool whole = img.FillMethod == UiFillMethod.None || img.ClampedFill >= 1f;
+        Vector2 max = min + size;
+        Vector2 center = min + size * 0.5f;
+        if (img.ShadowColor.A > 0f && whole)
+        {
+            float soft = MathF.Max(0f, img.ShadowSoftness);
+            Vector2 o = img.ShadowOffset;
+            Vector2 inset = new(MathF.Min(soft * 0.5f, size.X * 0.25f), MathF.Min(soft * 0.5f, size.Y * 0.25f));
+            UiGeometry.RoundedRect(min + o + inset, max + o - inset, MathF.Max(0f, img.CornerRadius - inset.X), _points);
+            Fill(_points, center + o, world, img.ShadowColor.WithAlpha(img.ShadowColor.A * alpha * img.Tint.A), MathF.Max(1f, soft * px), min, max, Vector4.Zero, _textures.White.Id, false);
+        }
+
+        if (img.OutlineColor.A > 0f && img.OutlineWidth > 0f && whole)
+        {
+            float w = img.OutlineWidth;
+            UiGeometry.RoundedRect(min - new Vector2(w), max + new Vector2(w), img.CornerRadius > 0f ? img.CornerRadius + w : 0f, _points);
+            Fill(_points, center, world, img.OutlineColor.WithAlpha(img.OutlineColor.A * alpha * img.Tint.A), 1f, min, max, Vector4.Zero, _textures.White.Id, false);
+        }
+
+        img.BuildOutline(_points);
+        if (_points.Count < 3)
+        {
+            return;
+        }
+
+        uint tex = _textures.White.Id;
+        Vector4 uv = new(0, 0, 1, 1);
+        if (img.Sprite?.Texture != null)
+        {
+            (Texture2D t, bool flip) = _textures.Get(img.Sprite.Texture);
+            tex = t.Id;
+            uv = img.Sprite.Uv;
+            if (flip)
+            {
+                uv = new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W);
+            }
+        }
+
+        bool pie = img.FillMethod == UiFillMethod.Radial && !whole;
+        Fill(_points, center, world, img.DrawColor(alpha), 1f, min, max, uv, tex, pie);
+    }
+
+    private void DrawRaw(UiRawImage raw, float alpha)
+    {
+        UiRect? r = raw.Rect;
+        if (r == null)
+        {
+            return;
+        }
+
+        (Vector2 min, Vector2 size) = r.LocalRect;
+        (Texture2D t, bool flip) = _textures.Get(raw.Texture);
+        Vector4 uv = raw.UvRect;
+        if (flip)
+        {
+            uv = new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W);
+        }
+
+        UiGeometry.RoundedRect(min, min + size, 0f, _points);
+        Fill(_points, min + size * 0.5f, raw.Entity.WorldMatrix, raw.DrawColor(alpha), 0f, min, min + size, uv, t.Id, false);
+    }
+
+    private void Fill(List<Vector2> local, Vector2 center, Matrix4x4 world, ColorF color, float feather, Vector2 boxMin, Vector2 boxMax, Vector4 uv, uint tex, bool pie)
+    {
+        _verts.Clear();
+        UiGeometry.Fill(local, center, world, color, feather, boxMin, boxMax, uv, _verts, pie);
+        Emit(tex);
+    }
+
+    private void Emit(uint tex)
+    {
+        // Triangles go out as quads with the last corner doubled: raylib draws textures in quad mode, and a change of
+        // mode would drop the texture just set.
+        const int Chunk = 3 * 256;
+        Rlgl.SetTexture(tex);
+        for (int start = 0; start + 2 < _verts.Count; start += Chunk)
+        {
+            int end = Math.Min(_verts.Count, start + Chunk);
+            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
+            Rlgl.Begin(7);
+            for (int i = start; i + 2 < end; i += 3)
+            {
+                Put(_verts[i]);
+                Put(_verts[i + 1]);
+                Put(_verts[i + 2]);
+                Put(_verts[i + 2]);
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.SetTexture(0);
+    }
+
+    private void Put(UiVertex v)
+    {
+        Color c = SceneRenderer.ToColor(v.Color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, _height - v.Position.Y);
+    }
+
+    private void DrawText(UiText text, float alpha)
+    {
+        UiRect? r = text.Rect;
+        if (r == null || string.IsNullOrEmpty(text.Text))
+        {
+            return;
+        }
+
+        TextLayout layout = text.Layout();
+        (Vector2 min, Vector2 size) = r.LocalRect;
+        Matrix4x4 world = text.Entity.WorldMatrix;
+        float px = MathF.Max(1e-4f, MathF.Abs(text.Entity.LossyScale.X));
+        float fontPx = layout.FontSize * px;
+        if (fontPx < 1f)
+        {
+            return;
+        }
+
+        (float ax, float ay) = SceneRenderer.Anchor(text.Alignment);
+        float top = min.Y + size.Y - (size.Y - layout.Height) * (1f - ay);
+        ColorF color = text.DrawColor(alpha);
+        Color main = SceneRenderer.ToColor(color);
+        Color outline = SceneRenderer.ToColor(text.OutlineColor.WithAlpha(text.OutlineColor.A * color.A));
+        Color shadow = SceneRenderer.ToColor(text.ShadowColor.WithAlpha(text.ShadowColor.A * color.A));
+        float ow = text.OutlineWidth * px;
+        Vector2 so = new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y) * px;
+        for (int li = 0; li < layout.Lines.Count; li++)
+        {
+            TextLine line = layout.Lines[li];
+            ReadOnlySpan<char> span = text.Text.AsSpan(line.Start, line.Length);
+            Vector2 local = new(min.X + (size.X - line.Width) * ax, top - li * layout.LineHeight);
+            Vector2 s = UiGeometry.ToScreen(local, world);
+            Vector2 at = new(s.X, _height - s.Y);
+            if (shadow.A > 0)
+            {
+                _font.DrawLine(span, at + so, fontPx, shadow);
+            }
+
+            if (outline.A > 0 && ow > 0f)
+            {
+                foreach (Vector2 d in OutlineDirs)
+                {
+                    _font.DrawLine(span, at + d * ow, fontPx, outline);
+                }
+            }
+
+            _font.DrawLine(span, at, fontPx, main);
+        }
+    }
+}
