@@ -28,6 +28,7 @@ public static class SnipsnapGame
         ctx.Resources.Types.RegisterAssembly(typeof(SnipsnapGame).Assembly);
         CoreLinks.Reset();
         PlayHooks.Reset();
+        UiSeams.Reset();
         KnifeCatalogue.Reset();
         ForgetInstances();
         MiniGameHooks.InitGame.Clear();

@@ -42,7 +42,7 @@ public sealed partial class UIController
         btn_signIn?.SetActive(MyAD.IsVideoReady(AdNames.add_energy_hevo, true));
         CheckLotteryNotification();
         PlayerPrefMgr prefs = PlayerPrefMgr.inst;
-        if (!prefs.HasKey(PlayerPreKey.hasGuide) && lotteryReady)
+        if (!prefs.HasKey(PlayerPreKey.hasGuide) && lotteryReady && UiSeams.LotteryFinishesGuide)
         {
             if (GameManager.Instance != null)
             {

@@ -24,6 +24,12 @@ public static class UiSeams
     /// <summary>Opens the sign-in popup; nothing until it exists.</summary>
     public static Action OpenSignIn = static () => { };
 
+    /// <summary>
+    /// True once the lottery popup exists: it is what finishes the first-run guide (and writes "hasGuide"), so until
+    /// then the guide is not started, or the play state would stay in Guide with no way out.
+    /// </summary>
+    public static bool LotteryFinishesGuide;
+
     /// <summary>Shows the first-run guide around one target; nothing until the guide overlay exists.</summary>
     public static Action<Entity> ShowGuide = static _ => { };
 
@@ -38,7 +44,10 @@ public static class UiSeams
         OpenLottery = static () => { };
         OpenSignIn = static () => { };
         ShowGuide = static _ => { };
+        LotteryFinishesGuide = false;
         SetPushVisible = static (place, visible) => place.SetActive(visible);
+        HapticSwitch.HapticsEnabled = true;
+        HapticSwitch.ContinuousEnabled = true;
     }
 
     private static void DefaultMultiplyCoins(UIController ui)
