@@ -83,8 +83,8 @@ public static class GameplaySceneBuilder
         haptics.shake = shake;
         yield return 0.8f;
 
-        PlayHud.Build();
-        ShopScreenBuilder.AddToScene();
+        MainUiBuilder.ExtraScreens = ShopScreenBuilder.Attach;
+        MainUiBuilder.Build();
         yield return 1f;
     }
 }

@@ -29,6 +29,7 @@ public static class SnipsnapGame
         CoreLinks.Reset();
         PlayHooks.Reset();
         ShopLinks.Reset();
+        UiSeams.Reset();
         KnifeCatalogue.Reset();
         ForgetInstances();
         MiniGameHooks.InitGame.Clear();

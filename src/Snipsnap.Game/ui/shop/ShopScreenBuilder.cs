@@ -22,8 +22,15 @@ public static class ShopScreenBuilder
     /// <summary>Scale from the panel's units to the canvas.</summary>
     public const float PanelScale = 0.6f;
 
-    /// <summary>Builds the shop on a root canvas of its own, for the run's blade records.</summary>
-    public static ShopManager AddToScene() => Build(UiKit.Canvas("Shop Canvas", 20), KnifeCatalogue.Knifes);
+    /// <summary>Builds the shop on the main UI's canvas for the run's blade records; its coin pill joins the main UI's counters.</summary>
+    public static void Attach(UIController ui, Entity canvas)
+    {
+        ShopManager shop = Build(canvas, KnifeCatalogue.Knifes);
+        if (shop.ShopScreen?.FindChild("Coins")?.FindChild("Count")?.GetComponent<UiText>() is { } count)
+        {
+            ui.coins = [.. ui.coins, count];
+        }
+    }
 
     /// <summary>Builds the shop under <paramref name="canvas"/> (a UI canvas object) for the blade records <paramref name="knifes"/>.</summary>
     public static ShopManager Build(Entity canvas, List<KnifeSlot> knifes)
@@ -34,9 +41,6 @@ public static class ShopScreenBuilder
         shop.bonusKnife = KnifeCatalogue.bonusKnife;
 
         Entity screen = UiKit.Screen(canvas, "Shop Screen", true);
-        UiCanvas layer = screen.AddComponent<UiCanvas>();
-        layer.OverrideSorting = true;
-        layer.SortingOrder = 20;
         UiKit.Dim(screen);
         shop.ShopScreen = screen;
 
