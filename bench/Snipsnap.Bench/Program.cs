@@ -14,6 +14,7 @@ public static class Program
         {
             ["engine"] = EngineFrameBench.Run,
             ["physics"] = PhysicsBench.Run,
+            ["play"] = PlayBench.Run,
             ["core"] = CoreBench.Run,
         };
 
