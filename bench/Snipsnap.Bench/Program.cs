@@ -15,7 +15,6 @@ public static class Program
             ["engine"] = EngineFrameBench.Run,
             ["physics"] = PhysicsBench.Run,
             ["play"] = PlayBench.Run,
-            ["core"] = CoreBench.Run,
         };
 
         if (which == "all")
