@@ -34,6 +34,7 @@ public sealed class UiHarness : IDisposable
                 GameplayLoads++;
             }
         };
+        Context.Localization.LoadFolder(Path.Combine(ContentPaths.Root, "Localization"), static w => throw new InvalidOperationException(w));
         FixtureLevels.Register(Context, normals, minis, chests, mysteries);
         beforeBoot?.Invoke(Context);
         SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = ads, ReadyDelay = 0f, AdSeconds = 1f, AutoClose = true });
