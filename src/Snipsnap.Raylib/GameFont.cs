@@ -118,6 +118,9 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
         }
     }
 
+    /// <summary>True when the atlas holds a character.</summary>
+    public bool Has(int codepoint) => _glyphIndex.ContainsKey(codepoint);
+
     /// <summary>The glyph of a character, noting it for the next atlas when it is missing; −1 when there is none.</summary>
     public int Glyph(int codepoint)
     {
@@ -166,12 +169,14 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
     /// <inheritdoc/>
     public float LineHeight(float fontSize) => fontSize * 1.2f;
 
-    /// <summary>Draws one line of text with its top-left corner at a point (raylib pixels, y down).</summary>
-    public void DrawLine(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color)
+    /// <summary>Adds one line of text with its top-left corner at a point (target pixels, y down) to a batch.</summary>
+    public void AppendLine(UiBatch batch, ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color)
     {
         float x = topLeft.X;
         float y = topLeft.Y + fontSize * 0.1f;
         float scale = fontSize / Math.Max(1, _font.BaseSize);
+        float tw = Math.Max(1, _font.Texture.Width), th = Math.Max(1, _font.Texture.Height);
+        batch.Texture(_font.Texture.Id);
         int k = 0;
         while (k < text.Length)
         {
@@ -183,18 +188,17 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
                 continue;
             }
 
+            GlyphInfo g = _font.Glyphs[i];
+            Rectangle src = _font.Recs[i];
             if (r.Value != ' ')
             {
-                GlyphInfo g = _font.Glyphs[i];
-                Rectangle src = _font.Recs[i];
                 float pad = _font.GlyphPadding;
-                Rectangle dst = new(x + (g.OffsetX - pad) * scale, y + (g.OffsetY - pad) * scale, (src.Width + 2 * pad) * scale, (src.Height + 2 * pad) * scale);
-                Rectangle s = new(src.X - pad, src.Y - pad, src.Width + 2 * pad, src.Height + 2 * pad);
-                Raylib_cs.Raylib.DrawTexturePro(_font.Texture, s, dst, Vector2.Zero, 0f, color);
+                float x0 = x + (g.OffsetX - pad) * scale, y0 = y + (g.OffsetY - pad) * scale;
+                float x1 = x0 + (src.Width + 2 * pad) * scale, y1 = y0 + (src.Height + 2 * pad) * scale;
+                batch.Rect(x0, y0, x1, y1, (src.X - pad) / tw, (src.Y - pad) / th, (src.X + src.Width + pad) / tw, (src.Y + src.Height + pad) / th, color);
             }
 
-            GlyphInfo gi = _font.Glyphs[i];
-            x += (gi.AdvanceX != 0 ? gi.AdvanceX : _font.Recs[i].Width) * scale;
+            x += (g.AdvanceX != 0 ? g.AdvanceX : src.Width) * scale;
         }
     }
 

@@ -120,6 +120,9 @@ public sealed unsafe class LitShader : IDisposable
         p.SetFloat(p.Unlit, unlit ? 1f : 0f);
     }
 
+    /// <summary>Sets the base colour of the single or instanced material.</summary>
+    public void SetColor(bool instanced, Color color) => (instanced ? Instanced : Single).Maps[(int)MaterialMapIndex.Albedo].Color = color;
+
     /// <inheritdoc/>
     public void Dispose()
     {

@@ -78,8 +78,20 @@ public sealed class RaylibPlatform : IHostPlatform
     /// <summary>The 3D renderer (draw-call counts for benchmarks).</summary>
     public SceneRenderer Scene => _scene;
 
+    /// <summary>The UI renderer (draw-call counts for benchmarks).</summary>
+    public UiRenderer Ui => _ui;
+
     /// <summary>The font (its glyph count, whether it has Chinese).</summary>
     public GameFont Font => _font;
+
+    /// <summary>Milliseconds the last frame spent submitting the 3D view.</summary>
+    public double LastSceneMs { get; private set; }
+
+    /// <summary>Milliseconds the last frame spent laying out and submitting the UI.</summary>
+    public double LastUiMs { get; private set; }
+
+    /// <summary>Milliseconds the last frame spent showing the picture (GPU work finishing, swap, frame-rate wait).</summary>
+    public double LastPresentMs { get; private set; }
 
     /// <inheritdoc/>
     public float WaitNextFrame(EngineContext context)
@@ -195,11 +207,15 @@ public sealed class RaylibPlatform : IHostPlatform
     /// <inheritdoc/>
     public void Render(EngineContext context)
     {
+        double t0 = RL.GetTime();
         _icons.Process(RenderWorld.Of(context));
         RL.BeginTextureMode(_target);
         _scene.Render(context, _target.Texture.Width, _target.Texture.Height);
-        _ui.Render(context, _target.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        double t1 = RL.GetTime();
+        _ui.Render(context, _target.Texture.Width, _target.Texture.Height);
         RL.EndTextureMode();
+        double t2 = RL.GetTime();
 
         RL.BeginDrawing();
         RL.ClearBackground(new Color(12, 12, 16, 255));
@@ -208,6 +224,10 @@ public sealed class RaylibPlatform : IHostPlatform
         Rectangle src = new(0, 0, _target.Texture.Width, -_target.Texture.Height);
         RL.DrawTexturePro(_target.Texture, src, _letterbox, Vector2.Zero, 0f, Color.White);
         RL.EndDrawing();
+        double t3 = RL.GetTime();
+        LastSceneMs = (t1 - t0) * 1000.0;
+        LastUiMs = (t2 - t1) * 1000.0;
+        LastPresentMs = (t3 - t2) * 1000.0;
         _font.AddMissing();
 
         if (_screenshotAsked)
@@ -260,6 +280,7 @@ public sealed class RaylibPlatform : IHostPlatform
 
         UiSystem.Of(_context).FontMetrics = EstimatedFontMetrics.Instance;
         _scene.Dispose();
+        _ui.Dispose();
         _font.Dispose();
         _textures.Dispose();
         if (_target.Id != 0)

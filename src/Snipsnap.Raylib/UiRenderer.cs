@@ -11,7 +11,7 @@ namespace Snipsnap.Raylib;
 /// Draws the UI over the 3D view: the engine's draw list in order, images as the triangles the engine's geometry
 /// gives (shadow, outline, body), texts glyph by glyph with outline and shadow, masks as scissor boxes.
 /// </summary>
-public sealed class UiRenderer
+public sealed class UiRenderer : IDisposable
 {
     private static readonly Vector2[] OutlineDirs = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f)];
     private readonly TextureCache _textures;
@@ -19,9 +19,8 @@ public sealed class UiRenderer
     private readonly List<UiDrawItem> _items = [];
     private readonly List<Vector2> _points = [];
     private readonly List<UiVertex> _verts = [];
+    private readonly UiBatch _batch = new();
     private int _height;
-    private bool _scissor;
-    private Vector4 _clip;
 
     /// <summary>A renderer using the shared textures and font.</summary>
     public UiRenderer(TextureCache textures, GameFont font)
@@ -33,12 +32,18 @@ public sealed class UiRenderer
     /// <summary>Graphics drawn in the last frame.</summary>
     public int Drawn { get; private set; }
 
-    /// <summary>Draws the UI of the context into the current target of that height.</summary>
-    public void Render(EngineContext ctx, int height)
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls => _batch.Runs;
+
+    /// <summary>Draws the UI of the context into the current target of that size.</summary>
+    public void Render(EngineContext ctx, int width, int height)
     {
         _height = height;
+        _batch.Begin();
         UiSystem ui = UiSystem.Of(ctx);
+        double t0 = RL.GetTime();
         ui.BuildDrawList(_items);
+        LayoutMs = (RL.GetTime() - t0) * 1000.0;
         Drawn = 0;
         foreach (UiDrawItem item in _items)
         {
@@ -59,33 +64,23 @@ public sealed class UiRenderer
             Drawn++;
         }
 
-        if (_scissor)
-        {
-            RL.EndScissorMode();
-            _scissor = false;
-        }
+        double t = RL.GetTime();
+        _batch.End(width, height);
+        SubmitMs = (RL.GetTime() - t) * 1000.0;
     }
+
+    /// <summary>Milliseconds the last frame's upload and draw calls took.</summary>
+    public double SubmitMs { get; private set; }
+
+    /// <summary>Milliseconds the last frame's layout (draw list) took.</summary>
+    public double LayoutMs { get; private set; }
 
     private void SetClip(UiDrawItem item)
     {
-        if (item.Clipped == _scissor && (!item.Clipped || item.Clip == _clip))
-        {
-            return;
-        }
-
-        if (_scissor)
-        {
-            RL.EndScissorMode();
-        }
-
-        _scissor = item.Clipped;
-        _clip = item.Clip;
-        if (_scissor)
-        {
-            int x = (int)MathF.Floor(_clip.X), y = (int)MathF.Floor(_height - _clip.W);
-            int w = Math.Max(0, (int)MathF.Ceiling(_clip.Z - _clip.X)), h = Math.Max(0, (int)MathF.Ceiling(_clip.W - _clip.Y));
-            RL.BeginScissorMode(x, y, w, h);
-        }
+        // Clip boxes are screen pixels with the origin bottom left, as the GPU's scissor wants them.
+        Vector4 c = item.Clip;
+        int x = (int)MathF.Floor(c.X), y = (int)MathF.Floor(c.Y);
+        _batch.Clip(item.Clipped, x, y, Math.Max(0, (int)MathF.Ceiling(c.Z) - x), Math.Max(0, (int)MathF.Ceiling(c.W) - y));
     }
 
     private void DrawImage(UiImage img, float alpha)
@@ -169,36 +164,16 @@ public sealed class UiRenderer
 
     private void Emit(uint tex)
     {
-        // Triangles go out as quads with the last corner doubled: raylib draws textures in quad mode, and a change of
-        // mode would drop the texture just set.
-        const int Chunk = 3 * 256;
-        Rlgl.SetTexture(tex);
-        for (int start = 0; start + 2 < _verts.Count; start += Chunk)
+        _batch.Texture(tex);
+        for (int i = 0; i + 2 < _verts.Count; i += 3)
         {
-            int end = Math.Min(_verts.Count, start + Chunk);
-            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
-            Rlgl.Begin(7);
-            for (int i = start; i + 2 < end; i += 3)
-            {
-                Put(_verts[i]);
-                Put(_verts[i + 1]);
-                Put(_verts[i + 2]);
-                Put(_verts[i + 2]);
-            }
-
-            Rlgl.End();
+            Put(_verts[i]);
+            Put(_verts[i + 1]);
+            Put(_verts[i + 2]);
         }
-
-        Rlgl.SetTexture(0);
     }
 
-    private void Put(UiVertex v)
-    {
-        Color c = SceneRenderer.ToColor(v.Color);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-        Rlgl.Vertex2f(v.Position.X, _height - v.Position.Y);
-    }
+    private void Put(UiVertex v) => _batch.Vertex(v.Position.X, _height - v.Position.Y, v.Uv.X, v.Uv.Y, SceneRenderer.ToColor(v.Color));
 
     private void DrawText(UiText text, float alpha)
     {
@@ -235,18 +210,21 @@ public sealed class UiRenderer
             Vector2 at = new(s.X, _height - s.Y);
             if (shadow.A > 0)
             {
-                _font.DrawLine(span, at + so, fontPx, shadow);
+                _font.AppendLine(_batch, span, at + so, fontPx, shadow);
             }
 
             if (outline.A > 0 && ow > 0f)
             {
                 foreach (Vector2 d in OutlineDirs)
                 {
-                    _font.DrawLine(span, at + d * ow, fontPx, outline);
+                    _font.AppendLine(_batch, span, at + d * ow, fontPx, outline);
                 }
             }
 
-            _font.DrawLine(span, at, fontPx, main);
+            _font.AppendLine(_batch, span, at, fontPx, main);
         }
     }
+
+    /// <inheritdoc/>
+    public void Dispose() => _batch.Dispose();
 }
