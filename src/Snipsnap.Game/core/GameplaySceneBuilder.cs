@@ -83,6 +83,7 @@ public static class GameplaySceneBuilder
         haptics.shake = shake;
         yield return 0.8f;
 
+        MainUiBuilder.ExtraScreens = ShopScreenBuilder.Attach;
         MainUiBuilder.Build();
         yield return 1f;
     }

@@ -214,7 +214,7 @@ public sealed partial class ShopManager
     {
         if (UIController.instance is { } ui)
         {
-            ui.ShopAddCoins(value);
+            ui.UpdateCoins(value);
         }
         else
         {

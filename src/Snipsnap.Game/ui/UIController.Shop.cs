@@ -23,7 +23,4 @@ public sealed partial class UIController
             shop.StartRoutine(shop.GetMoreCoins(value));
         }
     }
-
-    /// <summary>Counts coins up on every counter (the shop's more-coins reward).</summary>
-    internal void ShopAddCoins(int value) => UpdateCoins(value);
 }
