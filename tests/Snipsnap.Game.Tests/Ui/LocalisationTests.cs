@@ -9,7 +9,9 @@ public sealed class LocalisationTests
     public void Every_text_of_the_screens_has_an_English_and_a_Chinese_entry()
     {
         using UiHarness h = new(AdsMode.None);
+        // Captions of pure symbols ("<", ">") need no translation.
         List<string> keys = [.. h.Ui.Entity.GetComponentsInChildren<LocalizedText>(includeInactive: true).Select(static l => l.key)];
+        keys.RemoveAll(static k => !k.Any(char.IsLetter));
         keys.AddRange(h.Ui.Cheers);
         keys.AddRange(UIController.PowerKeys);
         keys.AddRange(["UNLOCKED!", "Level", "Bonus Level", "Special Level", "Mystery Level"]);
