@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using Snipsnap.Engine.Timing;
 
 namespace Snipsnap.Game;
 
@@ -56,7 +58,15 @@ public sealed partial class UIController
                 TJ_Excute.DistLocalArm["isBuy"] = "1";
                 TJ_Excute.DistLocalArm["level"] = lm.LEVELORDER.ToString(CultureInfo.InvariantCulture);
                 TJ_Excute.TJ_localArm();
-                UnlockRVKnife();
+                if (ShopManager.instance != null)
+                {
+                    UnlockRVKnife();
+                }
+                else
+                {
+                    StartRoutine(UnlockRVKnifeWithoutShop());
+                }
+
                 break;
             case "coinsReward":
                 GetMoreCoins(250);
@@ -79,6 +89,27 @@ public sealed partial class UIController
         TJ_Excute.DistLocalArm["level"] = Levels.LEVELORDER.ToString(CultureInfo.InvariantCulture);
         TJ_Excute.TJ_localArm();
         MyAD.OpenPlaqueByLevel(AdNames.Plaque_extra_win, Levels.CURRENTLEVEL);
+        NextLevel();
+    }
+
+    // A scene without the shop still hands over the knife the video paid for, then moves on as the shop would.
+    private IEnumerator UnlockRVKnifeWithoutShop()
+    {
+        DisableAdButtons();
+        nextButton?.SetActive(true);
+        LevelManager lm = Levels;
+        List<KnifeSlot> rv = RVKnifes;
+        int index = lm.RV_KNIFECOUNT - 1;
+        if (index >= 0 && index < rv.Count)
+        {
+            KnifeSlot k = rv[index];
+            KnifeOwnership.SetOwned(k.id);
+            lm.CURRENTKNIFE = k.id;
+            PlayerPrefMgr.inst.SetLastCurrentknife(k.id);
+            DataMgr_dre.knifePreId = k.id;
+        }
+
+        yield return Wait.Seconds(1.5f);
         NextLevel();
     }
 }
