@@ -32,6 +32,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Graphics drawn in the last frame.</summary>
     public int Drawn { get; private set; }
 
+    /// <summary>Corners drawn in the last frame.</summary>
+    public int Vertices => _batch.VertexCount;
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls => _batch.Runs;
 
@@ -96,23 +99,26 @@ public sealed class UiRenderer : IDisposable
         bool whole = img.FillMethod == UiFillMethod.None || img.ClampedFill >= 1f;
         Vector2 max = min + size;
         Vector2 center = min + size * 0.5f;
+
+        // Corner segments from the radius on screen: a few pixels each.
+        int seg = Math.Clamp((int)MathF.Ceiling(img.CornerRadius * px / 3f), 2, 8);
         if (img.ShadowColor.A > 0f && whole)
         {
             float soft = MathF.Max(0f, img.ShadowSoftness);
             Vector2 o = img.ShadowOffset;
             Vector2 inset = new(MathF.Min(soft * 0.5f, size.X * 0.25f), MathF.Min(soft * 0.5f, size.Y * 0.25f));
-            UiGeometry.RoundedRect(min + o + inset, max + o - inset, MathF.Max(0f, img.CornerRadius - inset.X), _points);
+            UiGeometry.RoundedRect(min + o + inset, max + o - inset, MathF.Max(0f, img.CornerRadius - inset.X), seg, _points);
             Fill(_points, center + o, world, img.ShadowColor.WithAlpha(img.ShadowColor.A * alpha * img.Tint.A), MathF.Max(1f, soft * px), min, max, Vector4.Zero, _textures.White.Id, false);
         }
 
         if (img.OutlineColor.A > 0f && img.OutlineWidth > 0f && whole)
         {
             float w = img.OutlineWidth;
-            UiGeometry.RoundedRect(min - new Vector2(w), max + new Vector2(w), img.CornerRadius > 0f ? img.CornerRadius + w : 0f, _points);
+            UiGeometry.RoundedRect(min - new Vector2(w), max + new Vector2(w), img.CornerRadius > 0f ? img.CornerRadius + w : 0f, seg, _points);
             Fill(_points, center, world, img.OutlineColor.WithAlpha(img.OutlineColor.A * alpha * img.Tint.A), 1f, min, max, Vector4.Zero, _textures.White.Id, false);
         }
 
-        img.BuildOutline(_points);
+        img.BuildOutline(_points, seg);
         if (_points.Count < 3)
         {
             return;

@@ -11,7 +11,10 @@ namespace Snipsnap.Engine.UI;
 public static class UiGeometry
 {
     /// <summary>The outline of a rectangle with rounded corners, counter-clockwise from the right edge.</summary>
-    public static void RoundedRect(Vector2 min, Vector2 max, float radius, List<Vector2> points)
+    public static void RoundedRect(Vector2 min, Vector2 max, float radius, List<Vector2> points) => RoundedRect(min, max, radius, 0, points);
+
+    /// <summary>The same with a given number of segments a corner (0 picks one from the radius).</summary>
+    public static void RoundedRect(Vector2 min, Vector2 max, float radius, int segments, List<Vector2> points)
     {
         points.Clear();
         float r = Math.Clamp(radius, 0f, Math.Min(max.X - min.X, max.Y - min.Y) * 0.5f);
@@ -24,7 +27,7 @@ public static class UiGeometry
             return;
         }
 
-        int seg = Math.Clamp((int)(r / 2f), 4, 12);
+        int seg = segments > 0 ? segments : Math.Clamp((int)(r / 2f), 4, 12);
         Corner(points, new Vector2(max.X - r, min.Y + r), r, -90f, seg);
         Corner(points, new Vector2(max.X - r, max.Y - r), r, 0f, seg);
         Corner(points, new Vector2(min.X + r, max.Y - r), r, 90f, seg);

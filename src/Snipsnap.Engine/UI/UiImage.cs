@@ -72,7 +72,10 @@ public sealed class UiImage : UiGraphic
     }
 
     /// <summary>The outline of the visible part in local canvas units, in order round the shape (fill applied).</summary>
-    public void BuildOutline(List<Vector2> points)
+    public void BuildOutline(List<Vector2> points) => BuildOutline(points, 0);
+
+    /// <summary>The same with a given number of segments a rounded corner (0 picks one from the radius).</summary>
+    public void BuildOutline(List<Vector2> points, int cornerSegments)
     {
         points.Clear();
         (Vector2 min, Vector2 size) = DrawRect();
@@ -81,7 +84,7 @@ public sealed class UiImage : UiGraphic
             return;
         }
 
-        UiGeometry.RoundedRect(min, min + size, CornerRadius, points);
+        UiGeometry.RoundedRect(min, min + size, CornerRadius, cornerSegments, points);
         float fill = ClampedFill;
         if (FillMethod == UiFillMethod.None || fill >= 1f)
         {
