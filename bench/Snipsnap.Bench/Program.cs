@@ -13,6 +13,8 @@ public static class Program
         Dictionary<string, Func<string>> suites = new(StringComparer.OrdinalIgnoreCase)
         {
             ["engine"] = EngineFrameBench.Run,
+            ["physics"] = PhysicsBench.Run,
+            ["core"] = CoreBench.Run,
         };
 
         if (which == "all")

@@ -5,6 +5,8 @@ using Snipsnap.Engine.Hosting;
 using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Input;
 using Snipsnap.Engine.Prefs;
+using Snipsnap.Game;
+using Snipsnap.Game.NativeSide;
 
 namespace Snipsnap.Desktop;
 
@@ -30,8 +32,19 @@ public static class GameRunner
         try
         {
             IInputSource? script = o.Script == null ? null : ScriptedInput.Load(o.Script, () => ctx.Screen.Height);
-            IHostPlatform platform = new HeadlessPlatform();
+            IHostPlatform? platform = CreatePlatform(ctx, o);
+            if (platform == null)
+            {
+                return 1;
+            }
+
             using GameHost host = new(ctx, platform, script);
+            if (o.Screenshot != null)
+            {
+                WatchForScreenshot(host, platform, o);
+            }
+
+            ctx.GetService<DesktopActivity>()!.ExitAsked += () => host.StopRequested = true;
             StartScene(ctx, o);
             host.Run(o.Frames);
             ctx.Log.Info($"Stopped after {ctx.Time.FrameCount} frames");
@@ -55,6 +68,78 @@ public static class GameRunner
         return code;
     }
 
+    /// <summary>The window, or the headless platform; null (after one line on stderr) when a window cannot open.</summary>
+    private static IHostPlatform? CreatePlatform(EngineContext ctx, RunOptions o)
+    {
+        if (o.Headless)
+        {
+            return new HeadlessPlatform();
+        }
+
+        if (!Snipsnap.Raylib.DisplayCheck.IsAvailable(out string reason))
+        {
+            Console.Error.WriteLine($"snipsnap: no display ({reason}); run it under a desktop session or xvfb-run, or pass --headless");
+            return null;
+        }
+
+        return new Snipsnap.Raylib.RaylibPlatform(ctx, new Snipsnap.Raylib.WindowSettings
+        {
+            Width = o.Width,
+            Height = o.Height,
+            DataDirectory = ctx.DataDirectory,
+            ContentRoot = o.ContentRoot,
+            Texts = () => AllTexts(ctx),
+        });
+    }
+
+    /// <summary>Every text the game can show, for the font atlas: the tables, the code's literals and the gallery.</summary>
+    private static IEnumerable<string> AllTexts(EngineContext ctx)
+    {
+        foreach (string lang in ctx.Localization.Languages)
+        {
+            foreach (KeyValuePair<string, string> kv in ctx.Localization.Table(lang))
+            {
+                yield return kv.Key;
+                yield return kv.Value;
+            }
+        }
+
+        foreach (string t in Snipsnap.Raylib.GalleryScene.Texts)
+        {
+            yield return t;
+        }
+
+        foreach (string t in GameTexts.All())
+        {
+            yield return t;
+        }
+    }
+
+    private static void WatchForScreenshot(GameHost host, IHostPlatform platform, RunOptions o)
+    {
+        long target = o.Frames > 0 ? o.Frames : 1;
+        host.FrameEnded += ctx =>
+        {
+            if (ctx.Time.FrameCount != target)
+            {
+                return;
+            }
+
+            string path = Path.GetFullPath(o.Screenshot!);
+            bool saved = platform is Snipsnap.Raylib.RaylibPlatform window && window.SaveScreenshot(path);
+            if (saved)
+            {
+                ctx.Log.Info($"Screenshot saved to {path}");
+            }
+            else
+            {
+                ctx.Log.Error($"Screenshot {path} not saved: {(platform is HeadlessPlatform ? "a headless run draws nothing" : "the frame could not be read back")}");
+            }
+
+            host.StopRequested = true;
+        };
+    }
+
     /// <summary>The context with the store, log, trace, tables and language the options ask for.</summary>
     public static EngineContext CreateContext(RunOptions o, string data)
     {
@@ -73,6 +158,8 @@ public static class GameRunner
         };
         bootLog.Dispose();
         EngineContext ctx = new(options);
+        ServicesRun.Reset();
+        DesktopNative.Install(ctx, o.Native with { AutoClose = o.Headless || o.Autoplay });
         ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
         if (prefs.MovedAsideTo != null)
         {
@@ -126,6 +213,10 @@ public static class GameRunner
         }
 
         ctx.Scenes.LoadNow(first);
+        if (o.Autoplay)
+        {
+            AutoPlayer.Install(ctx);
+        }
     }
 
     /// <summary>The whole store as one JSON object, keys sorted.</summary>

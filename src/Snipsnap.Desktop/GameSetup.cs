@@ -1,4 +1,5 @@
 using Snipsnap.Engine;
+using Snipsnap.Game;
 
 namespace Snipsnap.Desktop;
 
@@ -6,8 +7,12 @@ namespace Snipsnap.Desktop;
 public static class GameSetup
 {
     /// <summary>The scene the game starts in.</summary>
-    public const string BootScene = "Boot";
+    public const string BootScene = SnipsnapGame.BootScene;
 
-    /// <summary>Registers every scene.</summary>
-    public static void Register(EngineContext ctx) => PlaceholderScenes.Register(ctx);
+    /// <summary>Registers every scene, the gallery included.</summary>
+    public static void Register(EngineContext ctx)
+    {
+        SnipsnapGame.Register(ctx);
+        ctx.Scenes.Register(Snipsnap.Raylib.GalleryScene.Name, Snipsnap.Raylib.GalleryScene.Build);
+    }
 }

@@ -16,15 +16,22 @@ public static class Launcher
         Option<string?> lang = new("--lang") { Description = "Language (English, ChineseSimplified); default from the system locale" };
         Option<string?> script = new("--script") { Description = "Timed input script (see README)" };
         Option<string?> trace = new("--trace") { Description = "Write one JSON line per notable event to FILE" };
+        Option<bool> autoplay = new("--autoplay") { Description = "Play by itself, level after level, through the same touch input a player gives" };
         Option<bool> dumpPrefs = new("--dump-prefs") { Description = "Print the preferences store as JSON on stdout at exit" };
         Option<string?> window = new("--window") { Description = "Window size WxH (default 540x960)" };
         Option<string?> screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to FILE (with --frames)" };
         Option<string?> scene = new("--scene") { Description = "Start in a named scene (gallery)" };
         Option<string[]> setPref = new("--set-pref") { Description = "Write KEY=VALUE into the preferences at start (developer aid)", AllowMultipleArgumentsPerToken = false };
+        Option<string?> adSeconds = new("--ad-seconds") { Description = "Countdown of a test video in seconds (default 3)" };
+        Option<string?> ads = new("--ads") { Description = "Test ads ready: all (default), none or random" };
+        Option<string?> channel = new("--channel") { Description = "Distribution channel the platform reports (self, vivo, oppo)" };
+        Option<string?> promo = new("--promo") { Description = "Cross-promotion configuration FILE instead of the content folder's" };
+        Option<bool> debugBuild = new("--debug-build") { Description = "Turn on the game's debug switch" };
 
         RootCommand root = new("Snipsnap: cut the bands, win the level.")
         {
-            headless, frames, seed, dataDir, lang, script, trace, dumpPrefs, window, screenshot, scene, setPref,
+            headless, frames, seed, autoplay, dataDir, lang, script, trace, dumpPrefs, window, screenshot, scene, setPref,
+            adSeconds, ads, channel, promo, debugBuild,
         };
 
         root.SetAction(parse =>
@@ -39,6 +46,7 @@ public static class Launcher
                 Script = parse.GetValue(script),
                 Trace = parse.GetValue(trace),
                 DumpPrefs = parse.GetValue(dumpPrefs),
+                Autoplay = parse.GetValue(autoplay),
                 Screenshot = parse.GetValue(screenshot),
                 Scene = parse.GetValue(scene),
             };
@@ -54,6 +62,16 @@ public static class Launcher
 
                 o.Width = w;
                 o.Height = h;
+            }
+
+            try
+            {
+                o.Native = NativeFlags.Read(parse.GetValue(adSeconds), parse.GetValue(ads), parse.GetValue(channel), parse.GetValue(promo), parse.GetValue(debugBuild));
+            }
+            catch (FormatException ex)
+            {
+                Console.Error.WriteLine(ex.Message);
+                return 2;
             }
 
             if (o.Frames < 0)

@@ -1,3 +1,5 @@
+using Snipsnap.Game.NativeSide;
+
 namespace Snipsnap.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -24,6 +26,9 @@ public sealed class RunOptions
     /// <summary>Trace file.</summary>
     public string? Trace { get; set; }
 
+    /// <summary>Play by itself through the touch input.</summary>
+    public bool Autoplay { get; set; }
+
     /// <summary>Print the store as JSON at exit.</summary>
     public bool DumpPrefs { get; set; }
 
@@ -44,4 +49,7 @@ public sealed class RunOptions
 
     /// <summary>Folder of the content (templates, tables); next to the program by default.</summary>
     public string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Settings of the desktop native side (test ads, channel, promotion, debug switch).</summary>
+    public DesktopNativeOptions Native { get; set; } = new();
 }

@@ -147,6 +147,8 @@ public sealed class RaylibPlatform : IHostPlatform
         _context.Screen.Height = th;
     }
 
+    private Vector2 _lastMouse = new(float.NaN, float.NaN);
+
     /// <inheritdoc/>
     public void Feed(InputState input, double time)
     {
@@ -182,10 +184,14 @@ public sealed class RaylibPlatform : IHostPlatform
             input.MoveTo(p);
             input.Release();
         }
-        else
+        else if (m != _lastMouse)
         {
+            // Only real movement is fed, so a script or the autoplayer holding the finger elsewhere is not pulled
+            // back to a mouse that sits still.
             input.MoveTo(p);
         }
+
+        _lastMouse = m;
     }
 
     /// <summary>A window point (pixels, y down) in game-view pixels (origin bottom left, y up), clamped to the view.</summary>

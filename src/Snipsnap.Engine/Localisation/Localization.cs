@@ -120,7 +120,7 @@ public sealed class Localization
             "id" => "Indonesian",
             "nl" => "Dutch",
             "pl" => "Polish",
-            _ => culture == CultureInfo.InvariantCulture ? "English" : "Unknown",
+            _ => culture.Name.Length == 0 ? "English" : "Unknown",
         };
     }
 

@@ -25,6 +25,9 @@ public interface IParticleCollisionSource
     /// <summary>The world position and velocity (units per second) of particle <paramref name="index"/>.</summary>
     void GetParticle(int index, out Vector3 position, out Vector3 velocity);
 
-    /// <summary>Particle <paramref name="index"/> hit something at <paramref name="point"/> (the effect may kill it).</summary>
+    /// <summary>
+    /// Particle <paramref name="index"/> hit something at <paramref name="point"/>. The effect may kill it, but only by
+    /// marking it: the world is still walking the particles by index during the call.
+    /// </summary>
     void OnParticleHit(int index, Vector3 point);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Snipsnap.Engine.Content;
 
 namespace Snipsnap.Engine.Physics;
 
@@ -9,7 +10,7 @@ namespace Snipsnap.Engine.Physics;
 /// objects: the triangles have no volume, so a dynamic body with only a mesh gets a plain mass and inertia.
 /// Degenerate triangles are skipped.
 /// </summary>
-public sealed class MeshCollider : Collider
+public sealed class MeshCollider : Collider, ITemplateCheck
 {
     /// <summary>The vertices in the object's own space.</summary>
     public Vector3[] Vertices = [];
@@ -29,6 +30,21 @@ public sealed class MeshCollider : Collider
         Vertices = vertices;
         Indices = indices;
         _meshVersion++;
+    }
+
+    /// <inheritdoc/>
+    public void CheckTemplate(List<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(problems);
+        if (Indices.Length % 3 != 0)
+        {
+            problems.Add($"MeshCollider on '{Entity.Name}': {Indices.Length} indices is not three per triangle");
+        }
+
+        if (Array.Exists(Indices, i => i < 0 || i >= Vertices.Length))
+        {
+            problems.Add($"MeshCollider on '{Entity.Name}': an index is outside the {Vertices.Length} vertices");
+        }
     }
 
     internal override void CreateShapes(in ShapeFrame frame, List<RigidBodyShape> into)

@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
         Register(host);
         rb.Host = host;
         ApplySettings(rb);
-        (Vector3 linear, Vector3 angular) = rb.PendingVelocity;
+        (Vector3 linear, Vector3 angular) = rb.TakePendingVelocity();
         if (!rb.IsKinematic)
         {
             body.Velocity = PhysicsConvert.ToJ(linear);
@@ -165,6 +165,7 @@ public sealed partial class PhysicsWorld
     {
         WakeTouching(host.Body);
         ForgetBody(host.Body.RigidBodyId);
+        ForgetTouches(host.Body.RigidBodyId);
         host.Body.BeginCollide -= host.BeginHandler;
         host.Body.EndCollide -= host.EndHandler;
         _world.Remove(host.Body);
@@ -267,6 +268,17 @@ public sealed partial class PhysicsWorld
         if (rb.Mass != rb.AppliedMass)
         {
             RefreshMass(rb);
+        }
+
+        (float Drag, float AngularDrag, float Friction, float Bounciness) surface = (rb.Drag, rb.AngularDrag, rb.Friction, rb.Bounciness);
+        if (surface != rb.AppliedSurface)
+        {
+            // The package damps per step; the fields are per second of the fixed step.
+            const float step = Timing.GameClock.DefaultStep;
+            body.Damping = (Math.Clamp(rb.Drag * step, 0f, 1f), Math.Clamp(rb.AngularDrag * step, 0f, 1f));
+            body.Friction = MathF.Max(0f, rb.Friction);
+            body.Restitution = Math.Clamp(rb.Bounciness, 0f, 1f);
+            rb.AppliedSurface = surface;
         }
     }
 

@@ -12,6 +12,8 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<(ulong, ulong), (ulong, ulong)> _shapePairs = [];
     private readonly Dictionary<(ulong, ulong), ContactPair> _bodyPairs = [];
     private readonly List<(ulong, ulong)> _forgetBuffer = [];
+    private readonly Stack<ContactPair> _pairPool = [];
+    private readonly List<ContactPair> _pairsToFree = [];
 
     private static (ulong, ulong) Ordered(ulong a, ulong b) => a < b ? (a, b) : (b, a);
 
@@ -45,7 +47,7 @@ public sealed partial class PhysicsWorld
         }
 
         FirstContact(ref data, host.Body, out Vector3 point, out Vector3 normal);
-        pair = new ContactPair(host, other, c1, c2, point, normal);
+        pair = NewPair().Set(host, other, c1, c2, point, normal);
         _bodyPairs[bodies] = pair;
         QueueContact(PhysicsEventKind.CollisionEnter, pair);
     }
@@ -67,7 +69,23 @@ public sealed partial class PhysicsWorld
         {
             _bodyPairs.Remove(bodies);
             QueueContact(PhysicsEventKind.CollisionExit, pair);
+            FreeAfterStep(pair);
         }
+    }
+
+    private ContactPair NewPair() => _pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair();
+
+    /// <summary>An ended pair goes back to the pool once its exit events have been delivered.</summary>
+    private void FreeAfterStep(ContactPair pair) => _pairsToFree.Add(pair);
+
+    private void FreePairs()
+    {
+        foreach (ContactPair pair in _pairsToFree)
+        {
+            _pairPool.Push(pair.Set(null!, null!, null, null, default, default));
+        }
+
+        _pairsToFree.Clear();
     }
 
     private static void FirstContact(ref ContactData data, Jitter2.Dynamics.RigidBody body1, out Vector3 point, out Vector3 normal)
@@ -128,6 +146,7 @@ public sealed partial class PhysicsWorld
             if (_bodyPairs.TryGetValue(bodies, out ContactPair? pair) && --pair.ShapePairs <= 0)
             {
                 _bodyPairs.Remove(bodies);
+                FreeAfterStep(pair);
             }
         }
 
@@ -162,7 +181,8 @@ public sealed partial class PhysicsWorld
 
         foreach ((ulong, ulong) key in _forgetBuffer)
         {
-            _bodyPairs.Remove(key);
+            _bodyPairs.Remove(key, out ContactPair? pair);
+            FreeAfterStep(pair!);
         }
 
         _forgetBuffer.Clear();

@@ -86,6 +86,7 @@ public sealed partial class PhysicsWorld
         }
 
         _events.Clear();
+        FreePairs();
     }
 
     private static void Deliver(in PhysicsEvent ev)

@@ -5,6 +5,8 @@ namespace Snipsnap.Engine.Physics;
 /// <summary>Poses between the objects and the simulation: code's moves go in before a step, the results come out after.</summary>
 public sealed partial class PhysicsWorld
 {
+    private readonly List<Collider> _moved = [];
+
     /// <summary>
     /// Pushes poses that code changed (<see cref="Scenes.Entity.TransformVersion"/> differs from the one last synced),
     /// rebuilds colliders whose shape or place on their body changed, and, when stepping, applies body settings and
@@ -12,6 +14,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void SyncPoses(float dt, bool drive)
     {
+        _moved.Clear();
         for (int i = 0; i < _hosts.Count; i++)
         {
             BodyHost host = _hosts[i];
@@ -42,6 +45,13 @@ public sealed partial class PhysicsWorld
                 }
 
                 c.SyncedVersion = c.Entity.TransformVersion;
+                if (FindOwner(c) != host.Owner)
+                {
+                    // Moved under another body (or out from under this one): it joins its new owner below.
+                    _moved.Add(c);
+                    continue;
+                }
+
                 ShapeFrame frame = FrameFor(c, host);
                 if (!frame.SameAs(c.BuiltFrame) || c.ShapeKey != c.BuiltKey)
                 {
@@ -54,6 +64,14 @@ public sealed partial class PhysicsWorld
                 }
             }
         }
+
+        foreach (Collider c in _moved)
+        {
+            DetachCollider(c, ownerLeaving: false);
+            AttachCollider(c);
+        }
+
+        _moved.Clear();
     }
 
     /// <summary>Sets a kinematic body's velocities so that this one step carries it to its move targets.</summary>

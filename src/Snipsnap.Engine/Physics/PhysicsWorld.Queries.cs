@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Snipsnap.Engine.Rendering;
 
 namespace Snipsnap.Engine.Physics;
 
@@ -32,6 +33,14 @@ public sealed partial class PhysicsWorld
     /// <summary>The nearest hit of an endless ray on the default ray layers (a ray from the camera through the finger).</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit) =>
         RaycastCore(origin, direction, float.PositiveInfinity, PhysicsLayers.DefaultRaycastLayers, QueriesHitTriggers, out hit);
+
+    /// <summary>The nearest hit along a ray (for example <see cref="SceneCamera.ScreenPointToRay"/>: the surface under the finger).</summary>
+    public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit) =>
+        RaycastCore(ray.Origin, ray.Direction, maxDistance, layerMask, QueriesHitTriggers, out hit);
+
+    /// <summary>The nearest hit along an endless ray on the default ray layers.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit) =>
+        RaycastCore(ray.Origin, ray.Direction, float.PositiveInfinity, PhysicsLayers.DefaultRaycastLayers, QueriesHitTriggers, out hit);
 
     /// <summary>
     /// Sweeps a box (half extents, turned by <paramref name="rotation"/>) from <paramref name="center"/> along

@@ -83,6 +83,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         _world.Step(dt, multiThread: false);
         StepCount++;
         WritePoses();
+        CollectKinematicTouches();
         CollectOverlapEvents();
         CollectParticleHits(dt);
         DeliverEvents();

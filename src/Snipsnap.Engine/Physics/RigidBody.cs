@@ -24,6 +24,18 @@ public sealed class RigidBody : Component
     /// <summary>Continuous collision detection, for small fast bodies that would pass through thin walls.</summary>
     public bool ContinuousCollision;
 
+    /// <summary>Share of the linear velocity lost per second (0: none).</summary>
+    public float Drag;
+
+    /// <summary>Share of the angular velocity lost per second.</summary>
+    public float AngularDrag = 0.05f;
+
+    /// <summary>Friction against what the body slides on (0: ice).</summary>
+    public float Friction = 0.2f;
+
+    /// <summary>Bounciness, 0 (none) to 1 (no energy lost).</summary>
+    public float Bounciness;
+
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private bool _hasMoveTarget;
@@ -41,6 +53,8 @@ public sealed class RigidBody : Component
 
     internal bool AppliedCcd { get; set; }
 
+    internal (float Drag, float AngularDrag, float Friction, float Bounciness) AppliedSurface { get; set; } = (-1f, -1f, -1f, -1f);
+
     /// <summary>True while the body is in the simulation (enabled on a live object).</summary>
     public bool IsInWorld => Host != null;
 
@@ -56,7 +70,7 @@ public sealed class RigidBody : Component
         get => Host != null ? PhysicsConvert.ToV(Host.Body.Velocity) : _velocity;
         set
         {
-            _velocity = value;
+            _velocity = Host == null ? value : Vector3.Zero;
             if (Host != null)
             {
                 Host.Body.Velocity = PhysicsConvert.ToJ(value);
@@ -74,7 +88,7 @@ public sealed class RigidBody : Component
         get => Host != null ? PhysicsConvert.ToV(Host.Body.AngularVelocity) : _angularVelocity;
         set
         {
-            _angularVelocity = value;
+            _angularVelocity = Host == null ? value : Vector3.Zero;
             if (Host != null)
             {
                 Host.Body.AngularVelocity = PhysicsConvert.ToJ(value);
@@ -145,21 +159,18 @@ public sealed class RigidBody : Component
         return any;
     }
 
-    /// <summary>The velocities set before the body joined the simulation.</summary>
-    internal (Vector3 Linear, Vector3 Angular) PendingVelocity => (_velocity, _angularVelocity);
+    /// <summary>Takes the velocities set while the body was out of the simulation; a body that comes back starts at rest otherwise.</summary>
+    internal (Vector3 Linear, Vector3 Angular) TakePendingVelocity()
+    {
+        (Vector3, Vector3) pending = (_velocity, _angularVelocity);
+        _velocity = Vector3.Zero;
+        _angularVelocity = Vector3.Zero;
+        return pending;
+    }
 
     /// <inheritdoc/>
     protected internal override void OnEnabled() => PhysicsWorld.Of(Entity).AddBody(this);
 
     /// <inheritdoc/>
-    protected internal override void OnDisabled()
-    {
-        if (Host != null)
-        {
-            _velocity = PhysicsConvert.ToV(Host.Body.Velocity);
-            _angularVelocity = PhysicsConvert.ToV(Host.Body.AngularVelocity);
-        }
-
-        PhysicsWorld.Of(Entity).RemoveBody(this);
-    }
+    protected internal override void OnDisabled() => PhysicsWorld.Of(Entity).RemoveBody(this);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics.Constraints;
+using Snipsnap.Engine.Content;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Engine.Physics;
@@ -8,7 +9,7 @@ namespace Snipsnap.Engine.Physics;
 /// A rope from this object's <see cref="RigidBody"/> to another body or to a fixed point: the distance between the
 /// two anchors may shrink but never grow past <see cref="MaxLength"/>. <see cref="Cut"/> drops what it held.
 /// </summary>
-public sealed class RopeJoint : Component
+public sealed class RopeJoint : Component, ITemplateCheck
 {
     /// <summary>The body at the other end, or null for a fixed point in the world.</summary>
     public RigidBody? ConnectedBody;
@@ -44,6 +45,16 @@ public sealed class RopeJoint : Component
 
         IsCut = true;
         PhysicsWorld.Of(Entity).ReleaseJoint(this);
+    }
+
+    /// <inheritdoc/>
+    public void CheckTemplate(List<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(problems);
+        if (Entity.GetComponent<RigidBody>() == null)
+        {
+            problems.Add($"RopeJoint on '{Entity.Name}' needs a RigidBody on the same object");
+        }
     }
 
     /// <inheritdoc/>

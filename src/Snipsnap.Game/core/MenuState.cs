@@ -1,0 +1,9 @@
+namespace Snipsnap.Game;
+
+/// <summary>The menu state; only MainMenu is ever used.</summary>
+public enum MenuState
+{
+    MainMenu = 0,
+    GamePlay = 1,
+    GameOver = 2,
+}

@@ -1,0 +1,283 @@
+using System.Numerics;
+using Snipsnap.Engine;
+using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
+
+namespace Snipsnap.Game;
+
+/// <summary>
+/// Plays by itself through the same touch input a player gives: taps the start button on the menu, then for each
+/// band still standing finds a point of it the blade can reach, presses, brings the blade to one side of that point
+/// and drags across it in the direction the band's tag needs, and lifts. Taps retry on the game-over screen.
+/// Lives across scene loads; install it once after the game is registered.
+/// </summary>
+public sealed class AutoPlayer : Component
+{
+    private const float StrokeHalf = 0.7f;
+    private const float CutStep = 7f;
+    private const float ApproachStep = 24f;
+    private const float Margin = 30f;
+
+    private readonly Dictionary<Entity, int> _misses = new(ReferenceEqualityComparer.Instance);
+    private GameManager? _game;
+    private int _settle;
+    private bool _down;
+    private Phase _phase;
+    private Vector2 _finger;
+    private Vector2 _approachEnd;
+    private Vector2 _strokeEnd;
+    private Entity? _target;
+    private int _strokeFrames;
+    private int _tick;
+
+    private enum Phase
+    {
+        Idle,
+        Approach,
+        Stroke,
+        Lift,
+    }
+
+    /// <summary>Strokes made so far.</summary>
+    public int Strokes { get; private set; }
+
+    /// <summary>Adds the player to a context (kept across scene loads).</summary>
+    public static AutoPlayer Install(EngineContext ctx)
+    {
+        ctx.MakeCurrent();
+        Entity e = new("Auto Player");
+        e.KeepAcrossLoads();
+        return e.AddComponent<AutoPlayer>();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        _tick++;
+        GameManager? gm = GameManager.Instance;
+        if (gm == null || gm.IsDestroyed || LevelManager.instance?.loadedLevel == null || BandManger.instance == null)
+        {
+            Lift();
+            return;
+        }
+
+        if (gm != _game)
+        {
+            _game = gm;
+            _settle = 40;
+            _misses.Clear();
+            _phase = Phase.Idle;
+        }
+
+        if (_settle > 0)
+        {
+            _settle--;
+            return;
+        }
+
+        switch (gm.CURRENTGAMEPLAYSTATE)
+        {
+            case GamePlayState.Menu:
+                Tap(UIController.instance?.startButton);
+                break;
+            case GamePlayState.Game:
+                Play();
+                break;
+            case GamePlayState.Lose:
+                if (UIController.instance?.GameOverScreen is { ActiveInHierarchy: true })
+                {
+                    Tap(UIController.instance.retryButton);
+                }
+
+                break;
+            default:
+                Lift();
+                break;
+        }
+    }
+
+    private void Tap(UiButton? button)
+    {
+        if (_down)
+        {
+            Lift();
+            return;
+        }
+
+        if (button?.Entity.GetComponent<UiRect>() is not { } rect || !button.Entity.ActiveInHierarchy || _tick % 20 != 0)
+        {
+            return;
+        }
+
+        Vector4 b = rect.ScreenBounds();
+        Press(new Vector2((b.X + b.Z) / 2f, (b.Y + b.W) / 2f));
+    }
+
+    private void Play()
+    {
+        InputManager? im = InputManager.instance;
+        if (im?.scissor == null)
+        {
+            return;
+        }
+
+        if (im.inputDisable)
+        {
+            // Chest and shooting levels: taps in the middle of the screen.
+            if (_down)
+            {
+                Lift();
+            }
+            else if (_tick % 15 == 0)
+            {
+                Press(new Vector2(App.Screen.Width / 2f, App.Screen.Height / 2f));
+            }
+
+            return;
+        }
+
+        switch (_phase)
+        {
+            case Phase.Idle:
+                Plan(im);
+                break;
+            case Phase.Approach:
+                if (StepTowards(_approachEnd, ApproachStep, false))
+                {
+                    _phase = Phase.Stroke;
+                }
+
+                break;
+            case Phase.Stroke:
+                _strokeFrames++;
+                if (StepTowards(_strokeEnd, CutStep, true) || _strokeFrames > 200)
+                {
+                    _phase = Phase.Lift;
+                }
+
+                break;
+            case Phase.Lift:
+                Lift();
+                if (_target != null && _target.ActiveInHierarchy)
+                {
+                    _misses[_target] = _misses.GetValueOrDefault(_target) + 1;
+                }
+
+                _phase = Phase.Idle;
+                break;
+        }
+    }
+
+    private void Plan(InputManager im)
+    {
+        if (_down)
+        {
+            Lift();
+            return;
+        }
+
+        ICutWorld world = im.World ?? new PhysicsCutWorld();
+        Entity holder = im.scissor!;
+        Entity? band = null;
+        Vector3 point = default;
+        foreach (Entity b in Targets().OrderBy(e => _misses.GetValueOrDefault(e)))
+        {
+            if (BandReach.CutPoint(b, world, holder.Position.X, im.targetMask) is { } p)
+            {
+                band = b;
+                point = p;
+                break;
+            }
+
+            _misses[b] = _misses.GetValueOrDefault(b) + 1;
+        }
+
+        if (band == null)
+        {
+            return;
+        }
+
+        bool upDown = band.Tag == "Horizontal";
+        Vector3 dir = upDown ? -Vector3.UnitY : Vector3.UnitZ;
+        // The holder moves in its own plane (its x stays), so the stroke is planned there.
+        Vector3 onPlane = point with { X = holder.Position.X };
+        Vector3 s = Clamp(onPlane - (dir * StrokeHalf));
+        Vector3 e = Clamp(onPlane + (dir * StrokeHalf));
+        Vector2 h = Screen(holder.Position);
+        Vector2 fs = (Screen(s) - h) / InputManager.FingerGain;
+        Vector2 fe = (Screen(e) - h) / InputManager.FingerGain;
+        Vector2 centre = new(App.Screen.Width / 2f, App.Screen.Height / 2f);
+        Vector2 f0 = ClampToScreen(centre - ((fs + fe) / 2f));
+        _approachEnd = ClampToScreen(f0 + fs);
+        _strokeEnd = ClampToScreen(f0 + fe);
+        _target = band;
+        _strokeFrames = 0;
+        Strokes++;
+        Press(f0);
+        _phase = Phase.Approach;
+    }
+
+    private IEnumerable<Entity> Targets()
+    {
+        BandManger bm = BandManger.instance!;
+        IEnumerable<Entity> all = bm.bands.Count > 0
+            ? bm.bands
+            : new[] { "Horizontal", "Vertical", "Diagonal", "Balloon" }.SelectMany(static t => Snipsnap.Engine.Scenes.Entity.FindAllWithTag(t));
+        return all.Where(static b => b.ActiveInHierarchy);
+    }
+
+    private bool StepTowards(Vector2 goal, float step, bool wobble)
+    {
+        Vector2 d = goal - _finger;
+        float len = d.Length();
+        if (len <= step)
+        {
+            MoveTo(goal);
+            return true;
+        }
+
+        Vector2 move = d / len * step;
+        if (wobble)
+        {
+            // A pixel off the stroke's line, alternating, so the finger is never level with its press point.
+            Vector2 across = new(-move.Y / step, move.X / step);
+            move += across * (_strokeFrames % 2 == 0 ? 1f : -1f);
+        }
+
+        MoveTo(_finger + move);
+        return false;
+    }
+
+    private void Press(Vector2 p)
+    {
+        _finger = p;
+        _down = true;
+        App.Input.Press(p);
+    }
+
+    private void MoveTo(Vector2 p)
+    {
+        _finger = p;
+        App.Input.MoveTo(p);
+    }
+
+    private void Lift()
+    {
+        if (_down)
+        {
+            _down = false;
+            App.Input.Release();
+        }
+    }
+
+    private static Vector2 Screen(Vector3 world)
+    {
+        Vector3 s = ScreenMath.WorldToScreen(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    private static Vector3 Clamp(Vector3 p) => new(p.X, Math.Clamp(p.Y, BandReach.MinY + 0.05f, BandReach.MaxY - 0.05f), Math.Clamp(p.Z, -BandReach.MaxZ + 0.05f, BandReach.MaxZ - 0.05f));
+
+    private static Vector2 ClampToScreen(Vector2 p) =>
+        new(Math.Clamp(p.X, Margin, App.Screen.Width - Margin), Math.Clamp(p.Y, Margin, App.Screen.Height - Margin));
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Numerics;
+using Snipsnap.Engine;
+using Snipsnap.Engine.MathUtil;
+using Snipsnap.Engine.Rendering;
+using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.Timing;
+
+namespace Snipsnap.Game;
+
+/// <summary>
+/// The fragment a cut band leaves: it drops in an arc to the ground (a horizontal one in 0.1 s, a vertical one in
+/// 0.4 s), bends, and vanishes half a second after landing. Child 0 bends, child 1 shows the band's material.
+/// </summary>
+public sealed class Band : Component
+{
+    /// <summary>Orientation of the fragment.</summary>
+    public CutRotation currentAxis;
+
+    /// <summary>Arc height factor.</summary>
+    public float height = 1f;
+
+    /// <summary>Second arc factor.</summary>
+    public float waveLength = 1f;
+
+    /// <summary>World height at which the fragment comes to rest.</summary>
+    public float groundLevel;
+
+    /// <summary>Sideways drift drawn when the fall starts.</summary>
+    public float distance;
+
+    /// <summary>Duration of the fall.</summary>
+    public float time;
+
+    /// <summary>True once the fragment lies on the ground.</summary>
+    public bool Landed { get; private set; }
+
+    /// <inheritdoc/>
+    protected override void OnEnabled()
+    {
+        Bend()?.SetStretch(0f);
+        time = currentAxis == CutRotation.Horizontal ? 0.1f : 0.4f;
+        Landed = false;
+        StartRoutine(Fall(height, time));
+    }
+
+    /// <summary>Shows the fragment in a material (the cut band's own).</summary>
+    public void ChangeMaterial(Material mat)
+    {
+        if (Entity.ChildCount > 1)
+        {
+            BandLook.SetMaterial(Entity.GetChild(1), mat);
+        }
+    }
+
+    private BendRef? Bend() => Entity.ChildCount > 0 && Entity.GetChild(0).GetComponent<BandBend>() is { } b ? new BendRef(b) : null;
+
+    private IEnumerator Fall(float h, float d)
+    {
+        distance = App.Random.Range(-2, 2);
+        Vector3 s = Entity.Position;
+        Vector3 e = s with { Y = groundLevel };
+        if (currentAxis == CutRotation.Vertical)
+        {
+            e.X = s.X + App.Random.Range(-2, 2);
+            e.Z = s.Z + distance;
+        }
+        else
+        {
+            e.X = s.X + distance;
+            e.Z = s.Z + App.Random.Range(-4, 4);
+        }
+
+        Vector3 lift = currentAxis == CutRotation.Vertical ? Vector3.UnitY : Vector3.UnitZ;
+        float t = 0f;
+        while (t < 1f)
+        {
+            float c = Math.Clamp(t, 0f, 1f);
+            Entity.Position = Vector3.Lerp(s, e, c) + lift * (h * waveLength * (t - t * t));
+            t += App.Time.DeltaTime / d;
+            yield return null;
+        }
+
+        Entity.Position = e;
+        Entity.Rotation = Euler.ToQuaternion(new Vector3(0f, 0f, -90f));
+        Landed = true;
+        if (Bend() is { } bend)
+        {
+            bend.Settle(App.Random.Range(-40, 40));
+        }
+
+        yield return Wait.Seconds(0.5f);
+        Entity.SetActive(false);
+    }
+
+    private readonly record struct BendRef(BandBend B)
+    {
+        public void SetStretch(float s) => B.maxStretch = s;
+
+        public void Settle(float degrees)
+        {
+            B.curve = B.curve with { Y = degrees };
+            B.maxStretch = 0.05f;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Snipsnap.Engine.Physics;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Game;
+
+/// <summary>
+/// Where the blade can meet a band: points along the band's front strip (its box collider, or the centre of a
+/// balloon) at which a ray from the holder's plane along −x meets that band before anything else.
+/// </summary>
+public static class BandReach
+{
+    /// <summary>Lowest, highest holder height and the holder's sideways limit.</summary>
+    public const float MinY = 1f, MaxY = 12f, MaxZ = 5f;
+
+    /// <summary>Samples taken along a strip.</summary>
+    public const int Samples = 15;
+
+    /// <summary>The first point of the strip, from its middle outwards, where the blade reaches the band; null when none.</summary>
+    public static Vector3? CutPoint(Entity band, ICutWorld world, float holderX, int mask)
+    {
+        foreach (Vector3 p in StripPoints(band))
+        {
+            if (p.Y < MinY || p.Y > MaxY || MathF.Abs(p.Z) > MaxZ)
+            {
+                continue;
+            }
+
+            Vector3 from = new(holderX, p.Y, p.Z);
+            if (world.Raycast(from, -Vector3.UnitX, 100f, mask, out CutHit hit) && hit.Entity == band)
+            {
+                return hit.Point;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Points along the middle line of the band's front strip, the middle first.</summary>
+    public static IEnumerable<Vector3> StripPoints(Entity band)
+    {
+        if (band.GetComponent<BoxCollider>() is not { } box)
+        {
+            yield return band.Position;
+            yield break;
+        }
+
+        float half = box.Size.Z * 0.45f;
+        for (int i = 0; i < Samples; i++)
+        {
+            // 0, +1, -1, +2, -2 ... steps out from the middle.
+            int k = (i + 1) / 2 * (i % 2 == 0 ? -1 : 1);
+            float t = k / (float)(Samples / 2);
+            yield return band.TransformPoint(box.Center + new Vector3(0f, 0f, half * t));
+        }
+    }
+}

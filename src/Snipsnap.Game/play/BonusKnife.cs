@@ -1,0 +1,59 @@
+using Snipsnap.Engine;
+using Snipsnap.Engine.Input;
+using Snipsnap.Engine.Physics;
+using Snipsnap.Engine.Rendering;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Game;
+
+/// <summary>The floating pickup that offers the bonus knife through a rewarded video; sits on the pickup's model.</summary>
+public sealed class BonusKnife : Component
+{
+    /// <summary>The pickup object: the model's parent.</summary>
+    public Entity Pickup => Entity.Parent ?? Entity;
+
+    /// <inheritdoc/>
+    protected override void OnStart()
+    {
+        if (GameManager.Instance != null)
+        {
+            GameManager.Instance.bonusKnife = Pickup;
+        }
+
+        if (!CoreLinks.IsVideoReady(AdNames.fast_hevo))
+        {
+            Pickup.SetActive(false);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (!App.Input.TryGetTouch(out Touch t) || t.Phase != TouchPhase.Began || SceneCamera.Main is not { } cam)
+        {
+            return;
+        }
+
+        Ray ray = cam.ScreenPointToRay(App.Input.PointerPosition);
+        if (App.Physics.Raycast(ray.Origin, ray.Direction, 100f, PhysicsLayers.Of(PlayScenery.PickupLayer), out RaycastHit hit) && hit.Entity == Entity)
+        {
+            OnTapped();
+        }
+    }
+
+    /// <summary>A tap on the pickup asks for the floating-knife video, unless a popup is up or the level is over.</summary>
+    public void OnTapped()
+    {
+        GamePlayState s = GameManager.Instance?.CURRENTGAMEPLAYSTATE ?? GamePlayState.Menu;
+        if (s is GamePlayState.Setting or GamePlayState.ShopMgr or GamePlayState.Lottery or GamePlayState.Sign
+            or GamePlayState.Guide or GamePlayState.Pause or GamePlayState.Win)
+        {
+            return;
+        }
+
+        UIController.instance?.ShowVideoAd("floatingKnifeReward");
+    }
+
+    /// <summary>Hides the pickup.</summary>
+    public void DisableBonusKnife() => Pickup.SetActive(false);
+}

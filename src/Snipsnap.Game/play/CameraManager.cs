@@ -1,0 +1,56 @@
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Game;
+
+/// <summary>Switches between the scene's virtual cameras.</summary>
+public sealed class CameraManager : Component
+{
+    /// <summary>The registered instance.</summary>
+    public static CameraManager? instance;
+
+    /// <summary>The scene's virtual cameras.</summary>
+    public VirtualCamera[] vCams = [];
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            Entity.Destroy(instance.Entity);
+        }
+
+        instance = this;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Activates camera <paramref name="camera"/> (aimed and following when targets are given) and deactivates the rest.</summary>
+    public void ActivateCamera(int camera, Entity? target, Entity? followTarget)
+    {
+        for (int i = 0; i < vCams.Length; i++)
+        {
+            VirtualCamera v = vCams[i];
+            bool on = i == camera;
+            v.Entity.SetActive(on);
+            if (on)
+            {
+                if (target != null)
+                {
+                    v.lookAt = target;
+                }
+
+                if (followTarget != null)
+                {
+                    v.follow = followTarget;
+                }
+            }
+        }
+    }
+}

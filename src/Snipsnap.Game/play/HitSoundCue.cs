@@ -1,0 +1,18 @@
+using Snipsnap.Engine.Audio;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Game;
+
+/// <summary>A hit-sound object: its source plays when it is spawned, and it goes back to the pool when the clip is over.</summary>
+public sealed class HitSoundCue : Component
+{
+    /// <summary>Name of the sound clip.</summary>
+    public string clip = string.Empty;
+
+    /// <inheritdoc/>
+    protected override void OnEnabled()
+    {
+        float length = GetComponent<SoundSource>()?.Clip?.Length ?? 0.2f;
+        CallAfter(length + 0.05f, () => Entity.SetActive(false));
+    }
+}

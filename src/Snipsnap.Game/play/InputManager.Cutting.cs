@@ -1,0 +1,206 @@
+using System.Numerics;
+using Snipsnap.Engine;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Game;
+
+/// <summary>The drag frame: holder follows the finger, direction detection, ray, sweep and the cut rule.</summary>
+public sealed partial class InputManager
+{
+    /// <summary>Half size of the swept box in every axis.</summary>
+    public const float SweepHalfSize = 0.06f;
+
+    private void Drag(Vector2 finger)
+    {
+        if (scissor == null)
+        {
+            return;
+        }
+
+        Vector3 p = new(finger, 0f);
+        if (!hasStarted && p.X != startMouse.X && p.Y != startMouse.Y)
+        {
+            hasStarted = true;
+        }
+
+        DetectDirection(p);
+        endMouse = p;
+        joystick.Drag(finger);
+
+        Vector3 depth = ScreenMath.WorldToScreen(scissor.Position);
+        Vector3 w = ScreenMath.ScreenToWorld(new Vector3(finger.X * FingerGain, finger.Y * FingerGain, depth.Z));
+        scissor.Position = w + offset;
+        scissor.Position = new Vector3(w.X + (2f * offset.X), Math.Clamp(w.Y + offset.Y, 1f, 12f), Math.Clamp(w.Z + offset.Z, -5f, 5f));
+
+        Vector2 d = joystick.Direction;
+        scissor.LocalEulerAngles = d.Y <= 0f
+            ? new Vector3(startRot.X - (90f * d.X), startRot.Y, startRot.Z)
+            : new Vector3(startRot.X + (90f * d.X) + 180f, startRot.Y, startRot.Z);
+
+        Entity? blade = Blade;
+        if (blade == null || Physics == null)
+        {
+            return;
+        }
+
+        rayDistance = scissor.Position.X - blade.Position.X;
+        if (!Physics.Raycast(scissor.Position, -Vector3.UnitX, 100f, targetMask, out CutHit surface))
+        {
+            return;
+        }
+
+        blade.Position = surface.Point;
+        _hits.Clear();
+        Physics.BoxSweepAll(scissor.Position, new Vector3(SweepHalfSize), -Vector3.UnitX, rayDistance, targetMask, _hits);
+        for (int i = 0; i < _hits.Count && i < hitCount; i++)
+        {
+            if (_hits[i].Entity.ActiveInHierarchy)
+            {
+                CutObject(_hits[i].Entity, _hits[i].Point);
+            }
+        }
+    }
+
+    /// <summary>Sets the axis from the latest frame-to-frame movement beyond the threshold; x wins over y.</summary>
+    public void DetectDirection(Vector3 p)
+    {
+        if (!hasStarted)
+        {
+            return;
+        }
+
+        if (MathF.Abs(p.X - endMouse.X) > minDragDistance)
+        {
+            currentAxis = CutRotation.Horizontal;
+            hasStarted = false;
+        }
+        else if (MathF.Abs(p.Y - endMouse.Y) > minDragDistance)
+        {
+            currentAxis = CutRotation.Vertical;
+            hasStarted = false;
+        }
+    }
+
+    /// <summary>The cut rule for a hit object, by its tag, the blade's kind and the drag axis.</summary>
+    public void CutObject(Entity other, Vector3 point)
+    {
+        if (knifeType == KnifeType.Gun)
+        {
+            return;
+        }
+
+        switch (other.Tag)
+        {
+            case "Vertical":
+                if (knifeType == KnifeType.Heavy || currentAxis == CutRotation.Horizontal)
+                {
+                    SpawnVerticalRubberband(other, point);
+                }
+
+                break;
+            case "Horizontal":
+                if (knifeType == KnifeType.Heavy || currentAxis == CutRotation.Vertical)
+                {
+                    SpawnHorizontalRubberband(other, point);
+                }
+
+                break;
+            case "Diagonal":
+                SpawnRandomBands(other, point, true);
+                break;
+            case "Balloon":
+                SpawnRandomBands(other, point, false);
+                BalloonBurst(other, point);
+                break;
+        }
+    }
+
+    /// <summary>Cuts a vertical band: it leaves a vertical fragment.</summary>
+    public void SpawnVerticalRubberband(Entity other, Vector3 point) => SpawnFragment(other, point, bandV, true);
+
+    /// <summary>Cuts a horizontal band: it leaves a horizontal fragment.</summary>
+    public void SpawnHorizontalRubberband(Entity other, Vector3 point) => SpawnFragment(other, point, bandH, true);
+
+    /// <summary>Cuts a diagonal band or a balloon: a horizontal piece 70 % of the time, else a vertical one.</summary>
+    public void SpawnRandomBands(Entity other, Vector3 point, bool bands)
+    {
+        if (!other.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        other.SetActive(false);
+        bool horizontal = App.Random.Value < 0.7f;
+        Entity? template = bands ? (horizontal ? bandH : bandV) : (horizontal ? balloonH : balloonV);
+        SpawnFragment(other, point, template, false);
+    }
+
+    /// <summary>The burst where a balloon was cut; in a balloon-cut level it takes the balloon's colour.</summary>
+    public static void BalloonBurst(Entity balloon, Vector3 point)
+    {
+        BandManger? bm = BandManger.instance;
+        if (bm?.balloonParticle == null)
+        {
+            return;
+        }
+
+        Entity burst = App.Pool.Spawn(bm.balloonParticle, point, Quaternion.Identity);
+        burst.SetActive(true);
+        if (bm.currentGameType == GameType.BalloonCut && burst.ChildCount > 4 && BandLook.GetMaterial(balloon) is { } mat)
+        {
+            BandLook.SetMaterial(burst.GetChild(4), mat);
+        }
+    }
+
+    private void SpawnFragment(Entity other, Vector3 point, Entity? template, bool checkActive)
+    {
+        if (checkActive && !other.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (knifeType != KnifeType.Gun)
+        {
+            HapticsManager.instance?.PlayKnifeHaptic();
+            EffectsController.instance?.HitSound(point, Quaternion.Identity, knifeID);
+            if (knifeType == KnifeType.Heavy)
+            {
+                EffectsController.instance?.ParticleKnife(point, Quaternion.Identity, knifeID);
+            }
+        }
+
+        other.SetActive(false);
+        CoreLinks.Trace("cut", ("tag", other.Tag), ("blade", Record?.knifeName), ("x", point.X), ("y", point.Y), ("z", point.Z));
+        if (template != null)
+        {
+            Entity frag = App.Pool.Spawn(template, point, template.LocalRotation);
+            frag.SetActive(true);
+            if (BandLook.GetMaterial(other) is { } mat)
+            {
+                frag.GetComponent<Band>()?.ChangeMaterial(mat);
+            }
+        }
+
+        BandManger.instance?.DecreaseBandCount();
+    }
+
+    /// <summary>A tap in a chest level: a camera ray through the finger breaks the pinata it hits.</summary>
+    public void BreakPinata(Vector2 finger)
+    {
+        Entity? cam = ScreenMath.Camera;
+        if (cam == null || Physics == null)
+        {
+            return;
+        }
+
+        Vector3 far = ScreenMath.ScreenToWorld(new Vector3(finger, 1000f));
+        Vector3 dir = Vector3.Normalize(far - cam.Position);
+        if (Physics.Raycast(cam.Position, dir, float.MaxValue, ~0, out CutHit hit) && hit.Entity.Tag == "PiniataObjects")
+        {
+            PlayHooks.PinataHit(hit.Entity, hit.Point);
+        }
+    }
+
+    /// <summary>A tap in a shooting level fires a shot.</summary>
+    public static void Shoot() => PlayHooks.Shoot();
+}

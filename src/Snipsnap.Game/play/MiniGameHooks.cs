@@ -1,0 +1,14 @@
+namespace Snipsnap.Game;
+
+/// <summary>
+/// Where a mini-game level's manager takes over the counting: each mini-game registers its start and its cut
+/// count for its game type. Types with no registered hooks ignore cuts.
+/// </summary>
+public static class MiniGameHooks
+{
+    /// <summary>Called by the level's band bookkeeping when the level starts, per game type.</summary>
+    public static readonly Dictionary<GameType, Action> InitGame = [];
+
+    /// <summary>Called for every counted cut, per game type.</summary>
+    public static readonly Dictionary<GameType, Action> DecreaseBandCount = [];
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Snipsnap.Engine.MathUtil;
+using Snipsnap.Engine.Physics;
+using Snipsnap.Engine.Rendering;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Game;
+
+/// <summary>How the play scene's objects look: camera and light, floor, sparkles, the pickup, fragments and the gold material.</summary>
+public static class PlayScenery
+{
+    /// <summary>Layer of the bonus-knife pickup, outside the blade's ray layers.</summary>
+    public const int PickupLayer = 8;
+
+    /// <summary>Gives the main camera its lens and adds the scene's light.</summary>
+    public static SceneCamera AddCamera(Entity cam)
+    {
+        SceneCamera c = cam.AddComponent<SceneCamera>();
+        c.FieldOfView = 60f;
+        Entity sun = new("Sun");
+        sun.LocalEulerAngles = new Vector3(50f, -120f, 0f);
+        sun.AddComponent<SceneLight>().Intensity = 1.1f;
+        return c;
+    }
+
+    /// <summary>A hidden sparkle effect under a parent.</summary>
+    public static ParticleEffect Sparkle(Entity parent, string name, ColorF color, Vector3 position)
+    {
+        Entity e = new(name);
+        e.SetParent(parent);
+        e.Position = position;
+        ParticleEffect p = e.AddComponent<ParticleEffect>();
+        p.StartColor = color;
+        p.EndColor = color with { A = 0f };
+        p.BurstCount = 40;
+        p.StartSpeed = 5f;
+        p.ConeAngle = 60f;
+        p.GravityModifier = 0.6f;
+        p.Lifetime = 1.2f;
+        p.Shape = ParticleShape.Square;
+        e.SetActive(false);
+        return p;
+    }
+
+    /// <summary>The gold material of the bonus knife's bands and floor.</summary>
+    public static Material GoldMaterial() => new() { Name = "Gold", Color = new ColorF(1f, 0.78f, 0.18f, 1f), Gloss = 0.9f };
+
+    /// <summary>The pickup's floating model: a small golden blade on a tappable collider.</summary>
+    public static void Pickup(Entity model)
+    {
+        model.Layer = PickupLayer;
+        model.AddComponent<SphereCollider>().Radius = 0.9f;
+        Entity marker = new("Marker");
+        marker.SetParent(model);
+        marker.LocalEulerAngles = new Vector3(0f, 0f, 60f);
+        KnifeModels.Build(marker, KnifeLooks.Bonus);
+    }
+
+    /// <summary>The floor named "Plane".</summary>
+    public static void Floor(Entity plane)
+    {
+        MeshRenderer r = plane.AddComponent<MeshRenderer>();
+        r.Mesh = PrimitiveKind.Plane;
+        r.Material = Material.Of(new ColorF(0.93f, 0.86f, 0.74f, 1f), "Floor");
+        plane.LocalScale = new Vector3(4f, 1f, 4f);
+    }
+
+    /// <summary>The strip a fragment shows (child 1); band pieces are long and thin, balloon pieces short.</summary>
+    public static void FragmentLook(Entity strip, float length, bool balloon)
+    {
+        MeshRenderer r = strip.AddComponent<MeshRenderer>();
+        r.Mesh = balloon ? PrimitiveKind.Sphere : PrimitiveKind.BandStrip;
+        r.Thickness = 0.05f;
+        r.Material = Material.Of(new ColorF(0.9f, 0.2f, 0.2f, 1f), "Fragment");
+        // Lying along z, so that once the fragment has landed (turned −90° about z) it lies flat across the floor.
+        strip.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+        strip.LocalScale = balloon ? new Vector3(0.6f, 0.1f, 0.45f) : new Vector3(length, 0.28f, 1f);
+    }
+}

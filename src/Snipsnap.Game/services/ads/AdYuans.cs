@@ -1,0 +1,10 @@
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Game;
+
+/// <summary>Shows the native ad in its own rectangle while shown.</summary>
+public sealed class AdYuans : NativeAdHolder
+{
+    /// <inheritdoc/>
+    protected override Entity? AdRect => Entity;
+}

@@ -1,0 +1,4 @@
+namespace Snipsnap.Game;
+
+/// <summary>Shows the native ad over its child "AdYuans" while the screen is shown.</summary>
+public sealed class Bind_Settings : NativeAdHolder;

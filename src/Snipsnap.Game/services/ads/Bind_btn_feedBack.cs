@@ -1,0 +1,8 @@
+namespace Snipsnap.Game;
+
+/// <summary>The feedback button, shown only on channel Vivo.</summary>
+public sealed class Bind_btn_feedBack : ChannelButton
+{
+    /// <inheritdoc/>
+    protected override Enum_Channel ShownOn => Enum_Channel.Vivo;
+}

@@ -1,0 +1,4 @@
+namespace Snipsnap.Game;
+
+/// <summary>Video readiness for the controls of its screen.</summary>
+public sealed class IsAdReadyMysteryLevel : VideoReadyHelper;

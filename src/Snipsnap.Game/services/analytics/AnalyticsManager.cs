@@ -1,0 +1,103 @@
+using Snipsnap.Engine;
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Game;
+
+/// <summary>
+/// Level and interface events for the publisher analytics, with the platform statistics of each level end. The
+/// newest manager wins; only the first is kept across loads.
+/// </summary>
+public sealed class AnalyticsManager : Component
+{
+    /// <summary>The registered manager.</summary>
+    public static AnalyticsManager? instance;
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        if (instance == null || instance.IsDestroyed)
+        {
+            instance = this;
+            Entity.Root.KeepAcrossLoads();
+            return;
+        }
+
+        Entity.Destroy(instance.Entity);
+        instance = this;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>A level began; an unset start type counts as "new".</summary>
+    public static void LevelStart(string levelType, int levelID)
+    {
+        if (LevelProgressLink.GetStartType() == string.Empty)
+        {
+            LevelProgressLink.SetStartType("new");
+        }
+
+        KSPAnalyticsService.MissionStarted(levelID, MissionParams(levelType));
+    }
+
+    /// <summary>A level was won: the level-gated interstitial, the platform statistics, then the mission event.</summary>
+    public static void LevelComplete(string levelType, int levelID)
+    {
+        MyAD.OpenPlaqueByLevel(AdNames.Plaque_LevelWin, LevelProgressLink.CurrentLevel());
+        TJ_Excute.DistInGame["isFinal"] = "1";
+        GameTJ.Level_Succ();
+        TJ_Excute.TJ_inGame();
+        KSPAnalyticsService.MissionCompleted(levelID, MissionParams(levelType));
+        if (LevelProgressLink.GetStartType() != "new")
+        {
+            LevelProgressLink.SetStartType("new");
+        }
+    }
+
+    /// <summary>A level was lost.</summary>
+    public static void LevelFailed(string levelType, int levelID)
+    {
+        TJ_Excute.DistInGame["isFinal"] = "0";
+        GameTJ.Level_Fail();
+        TJ_Excute.TJ_inGame();
+        KSPAnalyticsService.MissionFailed(levelID, MissionParams(levelType));
+    }
+
+    /// <summary>A button of the interface was used.</summary>
+    public static void UI_Interaction(string UI_Button) => Custom("ui_interaction", new() { ["button_name"] = UI_Button });
+
+    /// <summary>An item was chosen.</summary>
+    public static void ItemSelect(int itemIndex, string knifeType) => Custom("itemChosen", new() { ["itemIndex"] = itemIndex, ["type"] = knifeType });
+
+    /// <summary>An item became available.</summary>
+    public static void ItemEligible(int itemIndex, string knifeType) => Custom("itemEligible", new() { ["itemIndex"] = itemIndex, ["type"] = knifeType });
+
+    /// <summary>A rewarded-video offer was shown.</summary>
+    public static void RVImpression(string location) => Custom("rvImpression", new() { ["location"] = location });
+
+    /// <summary>A mystery level began.</summary>
+    public static void ML_Started(int level, string levelType) => Mystery("mysteryLevelStarted", level, levelType);
+
+    /// <summary>A mystery level was won.</summary>
+    public static void ML_Completed(int level, string levelType) => Mystery("mysteryLevelCompleted", level, levelType);
+
+    /// <summary>A mystery level was lost.</summary>
+    public static void ML_Failed(int level, string levelType) => Mystery("mysteryLevelFailed", level, levelType);
+
+    /// <summary>A mystery level was skipped.</summary>
+    public static void ML_Skipped(int level, string levelType) => Mystery("mysteryLevelSkipped", level, levelType);
+
+    private static void Mystery(string name, int level, string levelType) =>
+        Custom(name, new() { ["ID"] = level, ["missionStartedType"] = levelType });
+
+    private static void Custom(string name, Dictionary<string, object> parameters) => KSPAnalyticsService.LogCustomEvent(name, parameters);
+
+    private static Dictionary<string, object> MissionParams(string levelType) =>
+        new() { ["missionType"] = levelType, ["missionStartedType"] = LevelProgressLink.GetStartType() };
+}

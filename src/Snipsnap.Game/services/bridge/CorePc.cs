@@ -1,0 +1,4 @@
+namespace Vantu;
+
+/// <summary>The editor's stand-in, never selected by the managers: it does what the base does.</summary>
+public sealed class CorePc : CoreBase;

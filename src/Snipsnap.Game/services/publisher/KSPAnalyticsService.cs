@@ -1,0 +1,35 @@
+using Snipsnap.Engine;
+
+namespace Snipsnap.Game;
+
+/// <summary>The publisher's analytics: mission events and named custom events, written to the statistics log.</summary>
+public static class KSPAnalyticsService
+{
+    /// <summary>A level began.</summary>
+    public static void MissionStarted(int levelId, Dictionary<string, object> parameters) => Mission("MissionStarted", levelId, parameters);
+
+    /// <summary>A level was won.</summary>
+    public static void MissionCompleted(int levelId, Dictionary<string, object> parameters) => Mission("MissionCompleted", levelId, parameters);
+
+    /// <summary>A level was lost.</summary>
+    public static void MissionFailed(int levelId, Dictionary<string, object> parameters) => Mission("MissionFailed", levelId, parameters);
+
+    /// <summary>A named event with its parameters.</summary>
+    public static void LogCustomEvent(string eventName, Dictionary<string, object> parameters)
+    {
+        Print("LogCustomEvent " + eventName, parameters);
+        KSPManager.Host?.Record("LogCustomEvent", new Dictionary<string, object?> { ["name"] = eventName, ["params"] = Copy(parameters) });
+    }
+
+    private static void Mission(string name, int levelId, Dictionary<string, object> parameters)
+    {
+        Print(name + " " + levelId, parameters);
+        KSPManager.Host?.Record(name, new Dictionary<string, object?> { ["levelId"] = levelId, ["params"] = Copy(parameters) });
+    }
+
+    private static void Print(string what, Dictionary<string, object> parameters) =>
+        App.Log.Debug(what + " " + JsonUtils.ToJsonString(Copy(parameters)));
+
+    private static Dictionary<string, object?> Copy(Dictionary<string, object> parameters) =>
+        parameters.ToDictionary(p => p.Key, p => (object?)p.Value);
+}

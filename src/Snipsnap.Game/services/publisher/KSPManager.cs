@@ -1,0 +1,78 @@
+namespace Snipsnap.Game;
+
+/// <summary>
+/// The publisher plug-in layer as the game sees it: interstitials with a continue action, the back-key hook, rate-us,
+/// privacy and terms pages, and the request to pause the music while an ad covers the game.
+/// </summary>
+public static class KSPManager
+{
+    /// <summary>The program side that shows and logs things; none in a bare headless run.</summary>
+    public static IPublisherHost? Host { get; set; }
+
+    /// <summary>Raised with true when an ad covers the game and the music should pause, false when it is gone.</summary>
+    public static event Action<bool>? OnPauseGameMusic;
+
+    /// <summary>Shows an interstitial for the location; <paramref name="onContinue"/> runs exactly once, shown or not.</summary>
+    public static void ShowInterstitialAd(string location, Action? onContinue)
+    {
+        bool ran = false;
+        void Continue()
+        {
+            if (ran)
+            {
+                return;
+            }
+
+            ran = true;
+            onContinue?.Invoke();
+        }
+
+        Host?.Record("ShowInterstitialAd", new Dictionary<string, object?> { ["location"] = location });
+        if (Host == null || !Host.ShowInterstitial(location, Continue))
+        {
+            Continue();
+        }
+    }
+
+    /// <summary>Offers the back key to the publisher layer; the stand-in never takes it.</summary>
+    public static bool OnBackPressed() => false;
+
+    /// <summary>The rate-us prompt after a level.</summary>
+    public static void ShowRateUsPopup() => Panel("rateUs", "Rate Snipsnap", "Enjoying the game? A rating helps us a lot. (Test panel: nothing is sent.)");
+
+    /// <summary>The rate-us button of the settings.</summary>
+    public static void ClickRateUsButton() => ShowRateUsPopup();
+
+    /// <summary>The privacy settings; the close action runs when the panel is shown (the stand-in asks nothing).</summary>
+    public static void ShowPrivacySettings(Action? onClose = null)
+    {
+        Panel("privacySettings", "Privacy settings", "This build collects no personal data and shows only test ads.");
+        onClose?.Invoke();
+    }
+
+    /// <summary>The terms of use.</summary>
+    public static void ShowTermsOfUse() => Panel("termsOfUse", "Terms of use", "Snipsnap is a free game. Play fair and have fun.");
+
+    /// <summary>The privacy policy.</summary>
+    public static void ShowPrivacyPolicy() => Panel("privacyPolicy", "Privacy policy", "Progress stays on this computer. Statistics are written to a local file only.");
+
+    /// <summary>Raises the pause-music request.</summary>
+    public static void RequestPauseMusic(bool pause)
+    {
+        Host?.Record("pauseMusic", new Dictionary<string, object?> { ["pause"] = pause });
+        OnPauseGameMusic?.Invoke(pause);
+    }
+
+    /// <summary>Drops the host and every listener (a fresh run in tests).</summary>
+    internal static void Clear()
+    {
+        Host = null;
+        OnPauseGameMusic = null;
+    }
+
+    private static void Panel(string name, string title, string body)
+    {
+        Host?.Record(name, new Dictionary<string, object?>());
+        Host?.ShowPanel(title, body);
+    }
+}

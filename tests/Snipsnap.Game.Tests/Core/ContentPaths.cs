@@ -1,0 +1,21 @@
+namespace Snipsnap.Game.Tests.Core;
+
+/// <summary>Where the repository's content folder is, found from the test binary upwards.</summary>
+public static class ContentPaths
+{
+    public static string Root { get; } = Find();
+
+    private static string Find()
+    {
+        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
+        {
+            string c = Path.Combine(d.FullName, "content");
+            if (Directory.Exists(Path.Combine(c, "Levels")))
+            {
+                return c;
+            }
+        }
+
+        throw new DirectoryNotFoundException("content/Levels not found above " + AppContext.BaseDirectory);
+    }
+}

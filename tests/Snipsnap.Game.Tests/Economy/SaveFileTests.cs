@@ -1,0 +1,61 @@
+using Snipsnap.Engine.Logging;
+using Snipsnap.Game.Tests.Services;
+
+namespace Snipsnap.Game.Tests.Economy;
+
+public sealed class SaveFileTests : IDisposable
+{
+    private readonly ServicesFixture _f = new();
+
+    public SaveFileTests()
+    {
+        SignInRowsLink.SetCommon([new SignInSlotData { knifeName = "Gold100", id = 0, isUnLock = true }]);
+        SignInRowsLink.SetGaoJi([new SignInSlotData { knifeName = "Love Knife", id = 35 }, new SignInSlotData { knifeName = "Gold500_0", id = 0 }]);
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void BothRowsRoundTrip()
+    {
+        BinaryFormatterMgr.Save();
+        SignInRowsLink.Reset();
+
+        Assert.True(BinaryFormatterMgr.Load());
+        Assert.Equal(["Gold100"], SignInRowsLink.GetCommon().Select(s => s.knifeName));
+        Assert.True(SignInRowsLink.GetCommon()[0].isUnLock);
+        Assert.Equal([("Love Knife", 35, false), ("Gold500_0", 0, false)], SignInRowsLink.GetGaoJi().Select(s => (s.knifeName, s.id, s.isUnLock)));
+    }
+
+    public static TheoryData<byte[]> Foreign()
+    {
+        Snipsnap.Engine.Randomness.GameRandom rng = new(7);
+        byte[] random = Enumerable.Range(0, 300).Select(_ => (byte)rng.NextUInt()).ToArray();
+        byte[] truncated = [.. "SNSD"u8, 1, 0, 5, 0];
+        byte[] badFlag = [.. "SNSD"u8, 1, 0, 1, 0, 0, 0, 1, 0, (byte)'x', 0, 0, 0, 0, 7, 0, 0, 0, 0];
+        byte[] otherVersion = [.. "SNSD"u8, 9, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+        byte[] trailing = [.. "SNSD"u8, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 42];
+        return [random, truncated, badFlag, otherVersion, trailing, []];
+    }
+
+    [Theory]
+    [MemberData(nameof(Foreign))]
+    public void AnyOtherFileIsRejectedWithAnErrorAndTheRowsStay(byte[] content)
+    {
+        List<SignInSlotData> common = SignInRowsLink.GetCommon();
+        File.WriteAllBytes(BinaryFormatterMgr.FilePath, content);
+
+        Assert.False(BinaryFormatterMgr.Load());
+        Assert.Same(common, SignInRowsLink.GetCommon());
+        Assert.Single(_f.Lines(LogLevel.Error), l => l.Contains("rejected", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void NoFileChangesNothing()
+    {
+        List<SignInSlotData> common = SignInRowsLink.GetCommon();
+        Assert.False(BinaryFormatterMgr.Load());
+        Assert.Same(common, SignInRowsLink.GetCommon());
+        Assert.Empty(_f.Lines(LogLevel.Error));
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Snipsnap.Engine.Scenes;
+using Snipsnap.Game;
+
+namespace Snipsnap.Game.Tests.Play;
+
+public sealed class KnifeControlTests
+{
+    private static readonly Vector2 Start = new(270f, 480f);
+    private static readonly Vector2 Sideways = new(10f, 0f);
+    private static readonly Vector2 UpDown = new(0f, 10f);
+
+    [Theory]
+    [InlineData(KnifeType.Light, "Vertical", true, true)]
+    [InlineData(KnifeType.Light, "Vertical", false, false)]
+    [InlineData(KnifeType.Light, "Horizontal", true, false)]
+    [InlineData(KnifeType.Light, "Horizontal", false, true)]
+    [InlineData(KnifeType.Light, "Diagonal", false, true)]
+    [InlineData(KnifeType.Light, "Balloon", true, true)]
+    [InlineData(KnifeType.Heavy, "Vertical", false, true)]
+    [InlineData(KnifeType.Heavy, "Horizontal", true, true)]
+    [InlineData(KnifeType.Gun, "Vertical", true, false)]
+    [InlineData(KnifeType.Gun, "Horizontal", false, false)]
+    [InlineData(KnifeType.Gun, "Diagonal", true, false)]
+    public void A_drag_cuts_by_tag_blade_kind_and_drag_axis(KnifeType kind, string tag, bool sideways, bool cut)
+    {
+        using PlayHarness h = new();
+        Entity band = h.Band(tag);
+        h.World.Surface = band;
+        h.World.SweepHits.Add(band);
+        h.Input.knifeType = kind;
+        h.Drag(Start, sideways ? Sideways : UpDown, 4);
+        Assert.Equal(cut, !band.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_light_blade_keeps_the_last_axis_while_the_finger_moves_slowly()
+    {
+        using PlayHarness h = new();
+        Entity surface = h.Band("Untagged", "Surface");
+        Entity band = h.Band("Vertical");
+        h.World.Surface = surface;
+        h.Input.knifeType = KnifeType.Light;
+        Vector2 p = h.Drag(Start, Sideways, 3);
+        Assert.Equal(CutRotation.Horizontal, h.Input.currentAxis);
+        h.World.SweepHits.Add(band);
+        for (int i = 0; i < 4; i++)
+        {
+            p += new Vector2(i % 2, 3f);
+            h.MoveTo(p);
+        }
+
+        Assert.Equal(CutRotation.Horizontal, h.Input.currentAxis);
+        Assert.False(band.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_cut_capacity_of_one_cuts_only_the_first_of_three_hits()
+    {
+        using PlayHarness h = new();
+        Entity[] bands = [h.Band("Vertical", "A"), h.Band("Vertical", "B"), h.Band("Vertical", "C")];
+        h.World.Surface = bands[0];
+        h.World.SweepHits.AddRange(bands);
+        h.Input.knifeType = KnifeType.Heavy;
+        h.Input.hitCount = 1;
+        h.Press(Start);
+        h.MoveTo(Start + new Vector2(8f, 1f));
+        Assert.Equal([false, true, true], bands.Select(static b => b.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(true, 4, 5)]
+    [InlineData(true, 3, 3)]
+    [InlineData(false, 4, 4)]
+    public void Strong_blades_cut_five_a_frame_in_ball_levels(bool ballObject, int intensity, int capacity)
+    {
+        using PlayHarness h = new(ballObject: ballObject);
+        int position = KnifeCatalogue.Knifes.FindIndex(k => k.knifeCutIntensity == intensity);
+        h.Input.knifeID = KnifeCatalogue.ChangeID(position);
+        h.Input.KnifeProperties();
+        Assert.Equal(capacity, h.Input.hitCount);
+    }
+
+    [Fact]
+    public void A_frame_whose_ray_finds_no_surface_cuts_nothing_though_the_holder_moves()
+    {
+        using PlayHarness h = new();
+        Entity band = h.Band("Vertical");
+        h.World.SweepHits.Add(band);
+        h.Input.knifeType = KnifeType.Heavy;
+        Vector3 before = h.Input.scissor!.Position;
+        h.Drag(Start, Sideways, 4);
+        Assert.True(band.ActiveSelf);
+        Assert.Equal(0, h.World.Sweeps);
+        Assert.NotEqual(before, h.Input.scissor.Position);
+    }
+
+    [Theory]
+    [InlineData(0f, 40f)]
+    [InlineData(0f, -40f)]
+    [InlineData(40f, 0f)]
+    [InlineData(-40f, 0f)]
+    public void The_holder_stays_inside_its_box(float dx, float dy)
+    {
+        using PlayHarness h = new();
+        h.Drag(Start, new Vector2(dx, dy), 25);
+        Vector3 p = h.Input.scissor!.Position;
+        Assert.InRange(p.Y, 1f, 12f);
+        Assert.InRange(p.Z, -5f, 5f);
+        Assert.True(dy == 0 || p.Y is 1f or 12f, $"y {p.Y}");
+        Assert.True(dx == 0 || p.Z is 5f or -5f, $"z {p.Z}");
+    }
+
+    [Fact]
+    public void The_blade_does_not_move_in_win_or_in_a_popup_state_but_does_in_the_menu()
+    {
+        using PlayHarness h = new();
+        Vector3 home = h.Input.scissor!.Position;
+        h.Game.Game.CURRENTGAMEPLAYSTATE = GamePlayState.ShopMgr;
+        h.Drag(Start, Sideways, 4);
+        Assert.Equal(home, h.Input.scissor.Position);
+        h.Release();
+        h.Game.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Menu;
+        h.Drag(Start, Sideways, 4);
+        Assert.NotEqual(home, h.Input.scissor.Position);
+    }
+
+    [Fact]
+    public void The_gun_stream_cuts_whatever_band_it_hits()
+    {
+        using PlayHarness h = new();
+        h.Input.knifeType = KnifeType.Gun;
+        Entity band = h.Band("Horizontal");
+        ParticleCollision.Hit(band, [new Vector3(0.5f, 5f, 0f), new Vector3(0.5f, 5.1f, 0f)]);
+        Assert.False(band.ActiveSelf);
+        Assert.Equal(1, BandManger.instance!.totalBands);
+    }
+}
