@@ -50,6 +50,11 @@ public sealed class RaylibPlatform : IHostPlatform
 
         RL.SetConfigFlags(flags);
         RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!RL.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened: OpenGL 3.3 is needed (on Debian: libgl1-mesa-dri)");
+        }
+
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(120, 200);
         Rlgl.DisableBackfaceCulling();
@@ -64,7 +69,9 @@ public sealed class RaylibPlatform : IHostPlatform
         _ui = new UiRenderer(_textures, _font);
         _icons = new IconRenderer(_scene, _textures);
         UiSystem.Of(context).FontMetrics = _font;
-        AudioSystem.Of(context).Device = new RaylibAudioDevice(context.Log);
+        // Without a sound card the headless device keeps the sources' state (playing, paused, time) exactly as in tests.
+        RaylibAudioDevice audio = new(context.Log);
+        AudioSystem.Of(context).Device = audio.IsAvailable ? audio : new HeadlessAudioDevice();
         UpdateLetterbox(force: true);
         _lastTime = RL.GetTime();
     }
