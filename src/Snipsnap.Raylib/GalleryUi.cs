@@ -95,6 +95,21 @@ public static class GalleryUi
         cr.SizeDelta = new Vector2(880 * 3, 250);
         sv.Content = cr;
 
+        // Page dots under the pager follow the page it settles on.
+        UiImage[] dots = new UiImage[3];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            dots[i] = Image(card, $"PageDot{i}", new Vector2(0.5f, 0), new Vector2((i - 1) * 34, 24), new Vector2(16, 16), i == 0 ? Orange : new ColorF(0.8f, 0.82f, 0.88f), 8f);
+        }
+
+        sv.OnPageChanged.AddListener(page =>
+        {
+            for (int i = 0; i < dots.Length; i++)
+            {
+                dots[i].Color = i == page ? Orange : new ColorF(0.8f, 0.82f, 0.88f);
+            }
+        });
+
         Texture icon = RenderWorld.Of(EngineContext.Current).RequestIcon(KnifeModel(), 192, 192).Result;
         ColorF[] tints = [new(1f, 0.93f, 0.75f), new(0.8f, 0.92f, 1f), new(0.85f, 1f, 0.85f)];
         for (int page = 0; page < 3; page++)

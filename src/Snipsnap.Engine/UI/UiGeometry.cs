@@ -10,6 +10,13 @@ namespace Snipsnap.Engine.UI;
 /// </summary>
 public static class UiGeometry
 {
+    // Scratch space reused by every call (the UI is built on the main thread only).
+    [ThreadStatic]
+    private static Vector2[]? _screen;
+
+    [ThreadStatic]
+    private static Vector2[]? _normals;
+
     /// <summary>The outline of a rectangle with rounded corners, counter-clockwise from the right edge.</summary>
     public static void RoundedRect(Vector2 min, Vector2 max, float radius, List<Vector2> points) => RoundedRect(min, max, radius, 0, points);
 
@@ -172,7 +179,7 @@ public static class UiGeometry
             return;
         }
 
-        Vector2[] screen = new Vector2[n];
+        Vector2[] screen = Scratch(ref _screen, n);
         for (int i = 0; i < n; i++)
         {
             screen[i] = ToScreen(local[i], toScreen);
@@ -192,9 +199,9 @@ public static class UiGeometry
             return;
         }
 
-        float orient = SignedArea(screen) >= 0f ? 1f : -1f;
+        float orient = SignedArea(screen, n) >= 0f ? 1f : -1f;
         ColorF clear = color.WithAlpha(0f);
-        Vector2[] normals = new Vector2[n];
+        Vector2[] normals = Scratch(ref _normals, n);
         for (int i = 0; i < n; i++)
         {
             Vector2 e1 = Outward(screen[i] - screen[(i - 1 + n) % n], orient);
@@ -221,6 +228,29 @@ public static class UiGeometry
             output.Add(new UiVertex(bo, ub, clear));
             output.Add(new UiVertex(b, ub, color));
         }
+    }
+
+    private static Vector2[] Scratch(ref Vector2[]? buffer, int n)
+    {
+        if (buffer == null || buffer.Length < n)
+        {
+            buffer = new Vector2[Math.Max(n, 64)];
+        }
+
+        return buffer;
+    }
+
+    private static float SignedArea(Vector2[] points, int n)
+    {
+        float a = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 p = points[i];
+            Vector2 q = points[(i + 1) % n];
+            a += p.X * q.Y - q.X * p.Y;
+        }
+
+        return a;
     }
 
     /// <summary>A local canvas point on screen.</summary>
