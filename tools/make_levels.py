@@ -158,11 +158,11 @@ def normal_level(i):
     return {"name": f"Level {i + 1} {name}", "components": comps, "children": kids}
 
 def balloon_pop(k):
-    kids = [part("Stand", "Box", "#8D6E63", (0, 0.75, 0), (0.6, 1.5, 6.0), "box")]
+    kids = [part("Stand", "Box", "#8D6E63", (0, 1.5, 0), (0.6, 3.0, 7.0), "box")]
     count = 6 + 3 * k
     for b in range(count):
         row, col = divmod(b, 4)
-        kids.append(balloon(f"Balloon {b}", (0.5, 2.8 + 1.7 * row, -3.0 + 2.0 * col), BAND_COLOURS[b % len(BAND_COLOURS)]))
+        kids.append(balloon(f"Balloon {b}", (0.5, 4.4 + 1.8 * row, -3.0 + 2.0 * col), BAND_COLOURS[b % len(BAND_COLOURS)]))
     comps = [{"type": "BandManger", "currentGameType": "BalloonPop", "ballObject": True, "balloonParticle": {"template": "Effects/BalloonBurst"}}]
     return {"name": f"Balloon Pop {k + 1}", "components": comps, "children": kids}
 

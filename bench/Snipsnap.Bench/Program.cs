@@ -14,7 +14,7 @@ public static class Program
         {
             ["engine"] = EngineFrameBench.Run,
             ["physics"] = PhysicsBench.Run,
-            ["core"] = CoreBench.Run,
+            ["play"] = PlayBench.Run,
         };
 
         if (which == "all")

@@ -52,7 +52,7 @@ public static class GameplaySceneBuilder
         fx.goldParticle = PlayScenery.Sparkle(fxRoot, "Gold Particle", new ColorF(1f, 0.85f, 0.2f, 1f), HolderHome).Entity;
         fx.fKnifeBG = new Entity("Bonus Backdrop");
         fx.fKnifeBG.SetParent(fxRoot);
-        new Entity("Backdrop Glow").SetParent(fx.fKnifeBG);
+        PlayScenery.Backdrop(fx.fKnifeBG);
         fx.fKnifeBG.SetActive(false);
         fx.goldBandsMaterial = PlayScenery.GoldMaterial();
         fx.fKnifeFloor = PlayScenery.GoldMaterial();

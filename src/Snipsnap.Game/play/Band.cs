@@ -38,7 +38,11 @@ public sealed class Band : Component
     /// <inheritdoc/>
     protected override void OnEnabled()
     {
-        Bend()?.SetStretch(0f);
+        if (Bend() is { } bend)
+        {
+            bend.maxStretch = 0f;
+        }
+
         time = currentAxis == CutRotation.Horizontal ? 0.1f : 0.4f;
         Landed = false;
         StartRoutine(Fall(height, time));
@@ -53,7 +57,7 @@ public sealed class Band : Component
         }
     }
 
-    private BendRef? Bend() => Entity.ChildCount > 0 && Entity.GetChild(0).GetComponent<BandBend>() is { } b ? new BendRef(b) : null;
+    private BandBend? Bend() => Entity.ChildCount > 0 ? Entity.GetChild(0).GetComponent<BandBend>() : null;
 
     private IEnumerator Fall(float h, float d)
     {
@@ -84,23 +88,13 @@ public sealed class Band : Component
         Entity.Position = e;
         Entity.Rotation = Euler.ToQuaternion(new Vector3(0f, 0f, -90f));
         Landed = true;
-        if (Bend() is { } bend)
+        if (Bend() is { } settled)
         {
-            bend.Settle(App.Random.Range(-40, 40));
+            settled.curve = settled.curve with { Y = App.Random.Range(-40, 40) };
+            settled.maxStretch = 0.05f;
         }
 
         yield return Wait.Seconds(0.5f);
         Entity.SetActive(false);
-    }
-
-    private readonly record struct BendRef(BandBend B)
-    {
-        public void SetStretch(float s) => B.maxStretch = s;
-
-        public void Settle(float degrees)
-        {
-            B.curve = B.curve with { Y = degrees };
-            B.maxStretch = 0.05f;
-        }
     }
 }

@@ -56,6 +56,19 @@ public static class PlayScenery
         KnifeModels.Build(marker, KnifeLooks.Bonus);
     }
 
+    /// <summary>The bonus knife's backdrop: a golden wall behind the level object (its first child, hidden by the win).</summary>
+    public static void Backdrop(Entity backdrop)
+    {
+        Entity glow = new("Backdrop Glow");
+        glow.SetParent(backdrop);
+        glow.Position = new Vector3(-8f, 7f, 0f);
+        glow.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+        glow.LocalScale = new Vector3(30f, 20f, 1f);
+        MeshRenderer r = glow.AddComponent<MeshRenderer>();
+        r.Mesh = PrimitiveKind.Quad;
+        r.Material = new Material { Name = "Bonus Backdrop", Color = new ColorF(1f, 0.82f, 0.3f, 1f), Unlit = true };
+    }
+
     /// <summary>The floor named "Plane".</summary>
     public static void Floor(Entity plane)
     {
