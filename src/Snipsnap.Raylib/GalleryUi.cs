@@ -158,6 +158,8 @@ public static class GalleryUi
         return root;
     }
 
+    private static ColorF Shade(ColorF c, float f) => new(Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f), c.A);
+
     private static Entity Rect(Entity parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
     {
         Entity e = new(name);
@@ -190,10 +192,14 @@ public static class GalleryUi
 
     private static UiButton Button(Entity parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, ColorF color, string label, ColorF labelColor, float fontSize)
     {
-        UiImage img = Image(parent, name, anchor, pos, size, color, size.Y * 0.5f);
-        img.ShadowColor = new ColorF(0f, 0f, 0f, 0.22f);
-        img.ShadowOffset = new Vector2(0, -8);
-        img.ShadowSoftness = 12f;
+        // A casual button: lighter at the top, a darker lip below it, a soft shadow under all.
+        UiImage img = Image(parent, name, anchor, pos, size, Shade(color, 1.12f), size.Y * 0.5f);
+        img.GradientBottom = color;
+        img.LipColor = Shade(color, 0.72f);
+        img.LipHeight = 10f;
+        img.ShadowColor = new ColorF(0f, 0f, 0f, 0.2f);
+        img.ShadowOffset = new Vector2(0, -16);
+        img.ShadowSoftness = 14f;
         UiButton b = img.Entity.AddComponent<UiButton>();
         b.PressedScale = 0.95f;
         if (label.Length > 0)

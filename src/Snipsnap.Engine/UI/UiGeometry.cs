@@ -170,8 +170,9 @@ public static class UiGeometry
     /// fan from <paramref name="center"/>, with a strip of <paramref name="feather"/> screen pixels round it fading to
     /// transparent. UVs map the local box <paramref name="boxMin"/>..<paramref name="boxMax"/> to <paramref name="uv"/>.
     /// With <paramref name="openAtCenter"/> the polygon starts at the centre (a pie) and its two straight cuts are not feathered.
+    /// With <paramref name="bottom"/> the colour blends from it at the box's bottom to <paramref name="color"/> at its top.
     /// </summary>
-    public static void Fill(IReadOnlyList<Vector2> local, Vector2 center, Matrix4x4 toScreen, ColorF color, float feather, Vector2 boxMin, Vector2 boxMax, Vector4 uv, List<UiVertex> output, bool openAtCenter = false)
+    public static void Fill(IReadOnlyList<Vector2> local, Vector2 center, Matrix4x4 toScreen, ColorF color, float feather, Vector2 boxMin, Vector2 boxMax, Vector4 uv, List<UiVertex> output, bool openAtCenter = false, ColorF? bottom = null)
     {
         int n = local.Count;
         if (n < 3)
@@ -185,13 +186,15 @@ public static class UiGeometry
             screen[i] = ToScreen(local[i], toScreen);
         }
 
-        UiVertex cv = new(ToScreen(center, toScreen), MapUv(center, boxMin, boxMax, uv), color);
+        float height = boxMax.Y - boxMin.Y;
+        ColorF At(Vector2 p) => bottom is { } b && height > 0f ? ColorF.Lerp(b, color, Math.Clamp((p.Y - boxMin.Y) / height, 0f, 1f)) : color;
+        UiVertex cv = new(ToScreen(center, toScreen), MapUv(center, boxMin, boxMax, uv), At(center));
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
             output.Add(cv);
-            output.Add(new UiVertex(screen[i], MapUv(local[i], boxMin, boxMax, uv), color));
-            output.Add(new UiVertex(screen[j], MapUv(local[j], boxMin, boxMax, uv), color));
+            output.Add(new UiVertex(screen[i], MapUv(local[i], boxMin, boxMax, uv), At(local[i])));
+            output.Add(new UiVertex(screen[j], MapUv(local[j], boxMin, boxMax, uv), At(local[j])));
         }
 
         if (feather <= 0f)
@@ -200,7 +203,6 @@ public static class UiGeometry
         }
 
         float orient = SignedArea(screen, n) >= 0f ? 1f : -1f;
-        ColorF clear = color.WithAlpha(0f);
         Vector2[] normals = Scratch(ref _normals, n);
         for (int i = 0; i < n; i++)
         {
@@ -221,12 +223,13 @@ public static class UiGeometry
             Vector2 ua = MapUv(local[i], boxMin, boxMax, uv), ub = MapUv(local[j], boxMin, boxMax, uv);
             Vector2 a = screen[i], b = screen[j];
             Vector2 ao = a + normals[i] * feather, bo = b + normals[j] * feather;
-            output.Add(new UiVertex(a, ua, color));
-            output.Add(new UiVertex(ao, ua, clear));
-            output.Add(new UiVertex(bo, ub, clear));
-            output.Add(new UiVertex(a, ua, color));
-            output.Add(new UiVertex(bo, ub, clear));
-            output.Add(new UiVertex(b, ub, color));
+            ColorF ca = At(local[i]), cb = At(local[j]);
+            output.Add(new UiVertex(a, ua, ca));
+            output.Add(new UiVertex(ao, ua, ca.WithAlpha(0f)));
+            output.Add(new UiVertex(bo, ub, cb.WithAlpha(0f)));
+            output.Add(new UiVertex(a, ua, ca));
+            output.Add(new UiVertex(bo, ub, cb.WithAlpha(0f)));
+            output.Add(new UiVertex(b, ub, cb));
         }
     }
 

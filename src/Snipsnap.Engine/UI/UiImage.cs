@@ -31,6 +31,15 @@ public sealed class UiImage : UiGraphic
     /// <summary>Keeps the sprite's shape inside the rectangle (letterboxed).</summary>
     public bool PreserveAspect;
 
+    /// <summary>Colour at the bottom edge, blending up to <see cref="UiGraphic.Color"/> at the top; transparent for a flat colour.</summary>
+    public ColorF GradientBottom = ColorF.Clear;
+
+    /// <summary>Colour of a lip drawn just below the shape (a pressable button's edge); transparent for none.</summary>
+    public ColorF LipColor = ColorF.Clear;
+
+    /// <summary>How far the lip shows below the shape, canvas units.</summary>
+    public float LipHeight = 10f;
+
     /// <summary>Outline colour; transparent for none.</summary>
     public ColorF OutlineColor = ColorF.Clear;
 
