@@ -63,7 +63,9 @@ public sealed class RaylibPlatform : IHostPlatform
         _textures = new TextureCache(settings.ContentRoot);
         List<string> texts = [.. settings.Texts?.Invoke() ?? []];
         texts.AddRange(GalleryScene.Texts);
-        _font = new GameFont(context.Log, texts, settings.FontAtlasSize);
+        // Bigger windows get a bigger atlas so large text stays sharp.
+        int atlas = Math.Clamp((int)(settings.FontAtlasSize * Math.Max(1f, settings.Height / 960f)), settings.FontAtlasSize, 96);
+        _font = new GameFont(context.Log, texts, atlas);
         context.Log.Info($"Window {settings.Width}x{settings.Height}, font {_font.FontName} with {_font.GlyphCount} characters");
         _scene = new SceneRenderer(_textures, _font);
         _ui = new UiRenderer(_textures, _font);
