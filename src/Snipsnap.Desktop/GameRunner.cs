@@ -213,6 +213,11 @@ public static class GameRunner
         }
 
         ctx.Scenes.LoadNow(first);
+        if (o.Show != null)
+        {
+            UiShowcase.Install(o.Show);
+        }
+
         if (o.Autoplay)
         {
             AutoPlayer.Install(ctx);

@@ -26,12 +26,13 @@ public static class Launcher
         Option<string?> ads = new("--ads") { Description = "Test ads ready: all (default), none or random" };
         Option<string?> channel = new("--channel") { Description = "Distribution channel the platform reports (self, vivo, oppo)" };
         Option<string?> promo = new("--promo") { Description = "Cross-promotion configuration FILE instead of the content folder's" };
+        Option<string?> show = new("--show") { Description = "Open one screen once the first level stands (menu, hud, win, knife, chest, mystery, fail, settings, levels, ...)" };
         Option<bool> debugBuild = new("--debug-build") { Description = "Turn on the game's debug switch" };
 
         RootCommand root = new("Snipsnap: cut the bands, win the level.")
         {
             headless, frames, seed, autoplay, dataDir, lang, script, trace, dumpPrefs, window, screenshot, scene, setPref,
-            adSeconds, ads, channel, promo, debugBuild,
+            adSeconds, ads, channel, promo, debugBuild, show,
         };
 
         root.SetAction(parse =>
@@ -47,6 +48,7 @@ public static class Launcher
                 Trace = parse.GetValue(trace),
                 DumpPrefs = parse.GetValue(dumpPrefs),
                 Autoplay = parse.GetValue(autoplay),
+                Show = parse.GetValue(show),
                 Screenshot = parse.GetValue(screenshot),
                 Scene = parse.GetValue(scene),
             };

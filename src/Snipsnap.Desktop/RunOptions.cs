@@ -29,6 +29,9 @@ public sealed class RunOptions
     /// <summary>Play by itself through the touch input.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>Opens one screen by name once the first level stands (screenshots).</summary>
+    public string? Show { get; set; }
+
     /// <summary>Print the store as JSON at exit.</summary>
     public bool DumpPrefs { get; set; }
 

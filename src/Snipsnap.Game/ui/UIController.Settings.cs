@@ -91,11 +91,18 @@ public sealed partial class UIController
     /// <summary>The privacy-policy button.</summary>
     public void PrivacyPolicyButtonClick() => KSPManager.ShowPrivacyPolicy();
 
-    private static void SetIcon(Engine.UI.UiImage? image, Engine.Rendering.Sprite? sprite)
+    private void SetIcon(Engine.UI.UiImage? image, Engine.Rendering.Sprite? sprite)
     {
         if (image != null && sprite != null)
         {
             image.Sprite = sprite;
+
+            // The toggle's face goes grey while its setting is off.
+            if (image.Entity.Parent?.GetComponent<Engine.UI.UiImage>() is { } face)
+            {
+                bool on = sprite == SoundOn || sprite == VibrateOn;
+                face.Color = on ? UiPalette.Green : UiPalette.Grey;
+            }
         }
     }
 }

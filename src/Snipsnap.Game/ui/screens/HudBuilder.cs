@@ -50,8 +50,6 @@ public static class HudBuilder
         bombs.SetActive(false);
 
         Entity cheer = UiKit.Rect(hud, "Image Cheer", UiKit.Centre, new Vector2(0f, 420f), new Vector2(900f, 200f));
-        UiImage burst = UiKit.Icon(cheer, "Burst", UiIcons.Star, UiKit.Centre, new Vector2(0f, 10f), 200f);
-        burst.Color = UiPalette.Gold.WithAlpha(0.35f);
         ui.cheerText = UiKit.Label(cheer, "Cheer Text", UiKit.Centre, Vector2.Zero, new Vector2(880f, 180f), 130f, UiPalette.Gold, outline: true);
         ui.ImageCheer = cheer;
         cheer.SetActive(false);

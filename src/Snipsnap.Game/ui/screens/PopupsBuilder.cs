@@ -12,7 +12,7 @@ public static class PopupsBuilder
     /// <summary>Builds the message popup and the quit screen holder into <paramref name="root"/>.</summary>
     public static void Build(UIController ui, Entity root)
     {
-        UiImage pill = UiKit.Panel(root, "Message Pop Up", UiKit.Centre, new Vector2(0f, -520f), new Vector2(820f, 130f), new ColorF(0.1f, 0.06f, 0.25f, 0.88f), 65f);
+        UiImage pill = UiKit.Panel(root, "Message Pop Up", UiKit.Centre, new Vector2(0f, -250f), new Vector2(820f, 130f), new ColorF(0.1f, 0.06f, 0.25f, 0.88f), 65f);
         UiText text = UiKit.Label(pill.Entity, "Text", UiKit.Centre, new Vector2(0f, 2f), new Vector2(760f, 110f), 52f, ColorF.White);
         text.Text = string.Empty;
         pill.RaycastTarget = false;

@@ -1,0 +1,29 @@
+#!/usr/bin/env bash
+# Screenshots of every screen in both languages: tools/screenshots.sh [SCREEN...]
+# Each screen runs the game in a virtual display (xvfb-run) from a fresh data folder, opens the screen with
+# --show once the first level stands, and saves screenshots/SCREEN-LANGUAGE.png. Other parts of the game add their
+# screen names to SCREENS below (and to the showcase's table in the game).
+set -euo pipefail
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+out="$root/screenshots"
+SCREENS=(menu menu-offers hud level-won win knife chest mystery fail settings levels message)
+LANGS=(English ChineseSimplified)
+if [[ $# -gt 0 ]]; then SCREENS=("$@"); fi
+command -v xvfb-run >/dev/null || { echo "screenshots need xvfb-run (apt-get install xvfb xauth)" >&2; exit 1; }
+mkdir -p "$out"
+# Build once before the parallel runs.
+"$root/snipsnap" --help >/dev/null
+shot() {
+  local screen="$1" lang="$2" data
+  data="$(mktemp -d)"
+  xvfb-run -a -s "-screen 0 1280x1024x24" "$root/snipsnap" --frames 260 --data-dir "$data" --lang "$lang" \
+    --set-pref Coins=1250 --set-pref levelOrder=4 --set-pref VlevelCount=4 \
+    --show "$screen" --screenshot "$out/$screen-$lang.png" >"$data/run.log" 2>&1 \
+    || { echo "FAILED $screen $lang (log: $data/run.log)" >&2; return 1; }
+  rm -rf "$data"
+  echo "$out/$screen-$lang.png"
+}
+export -f shot
+export root out
+for s in "${SCREENS[@]}"; do for l in "${LANGS[@]}"; do echo "$s $l"; done; done \
+  | xargs -P 4 -L 1 bash -c 'shot "$0" "$1"'
