@@ -216,6 +216,11 @@ public static class GameRunner
         if (o.Autoplay)
         {
             AutoPlayer.Install(ctx);
+
+            // The player plays the levels; the pilot answers the level-end screens (next, no thanks).
+            UiAutopilot pilot = UiAutopilot.Create(playLevels: false);
+            pilot.pressPlay = false;
+            pilot.pressRetry = false;
         }
     }
 

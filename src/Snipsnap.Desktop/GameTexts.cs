@@ -11,5 +11,9 @@ public static class GameTexts
         yield return "签到可使用";
         yield return "抽奖可使用";
         yield return "TEST VIDEO CLOSE";
+        foreach (string t in Snipsnap.Game.ShopTexts.All)
+        {
+            yield return t;
+        }
     }
 }

@@ -60,7 +60,7 @@ public sealed class IconRenderer
     private static (Vector3 Lo, Vector3 Hi) Bounds(Entity root, Matrix4x4 toView)
     {
         Vector3 lo = new(float.MaxValue), hi = new(float.MinValue);
-        foreach (MeshRenderer m in root.GetComponentsInChildren<MeshRenderer>())
+        foreach (MeshRenderer m in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             float e = m.Mesh == PrimitiveKind.Plane ? 5f : m.Mesh == PrimitiveKind.Capsule ? 1f : 0.5f;
             Matrix4x4 w = m.Entity.WorldMatrix * toView;

@@ -415,10 +415,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>Draws the meshes of a tree (active parts), with a transform applied to the tree's own world matrices.</summary>
+    /// <summary>Draws the meshes of a tree, hidden parts too (icons are drawn from hidden models), with a transform applied to the tree's own world matrices.</summary>
     public void DrawTree(Entity root, Matrix4x4 toView)
     {
-        List<MeshRenderer> meshes = root.GetComponentsInChildren<MeshRenderer>();
+        List<MeshRenderer> meshes = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         foreach (MeshRenderer m in meshes)
         {
             if (m.Visible && m.Enabled)

@@ -160,8 +160,16 @@ public sealed class GameManager : Component
         {
             lm.LEVELORDER++;
             ui?.levelCompleted?.SetActive(true);
-            ProgressRules.CheckBonusLevel(lm);
-            ProgressRules.CheckKnifeCount(lm);
+            if (ui != null)
+            {
+                ui.CheckBonusLevel();
+                ui.CheckKnifeCount();
+            }
+            else
+            {
+                ProgressRules.CheckBonusLevel(lm);
+                ProgressRules.CheckKnifeCount(lm);
+            }
         }
 
         CoreLinks.PlaySFX(9);
@@ -217,7 +225,7 @@ public sealed class GameManager : Component
             bool mystery = lm.mystryLevel;
             CoreLinks.ShowInterstitialAd("post-level", () =>
             {
-                if (!mystery && lm.RV_KNIFECOUNT < KnifeCatalogue.RVKnifes.Count)
+                if (!mystery && lm.RV_KNIFECOUNT < (ui?.RVKnifes ?? KnifeCatalogue.RVKnifes).Count)
                 {
                     ui?.GamePlayScreen?.SetActive(false);
                     ui?.EndScreen?.SetActive(true);

@@ -83,7 +83,8 @@ public static class GameplaySceneBuilder
         haptics.shake = shake;
         yield return 0.8f;
 
-        PlayHud.Build();
+        MainUiBuilder.ExtraScreens = ShopScreenBuilder.Attach;
+        MainUiBuilder.Build();
         yield return 1f;
     }
 }

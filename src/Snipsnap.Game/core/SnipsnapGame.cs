@@ -28,6 +28,8 @@ public static class SnipsnapGame
         ctx.Resources.Types.RegisterAssembly(typeof(SnipsnapGame).Assembly);
         CoreLinks.Reset();
         PlayHooks.Reset();
+        ShopLinks.Reset();
+        UiSeams.Reset();
         KnifeCatalogue.Reset();
         ForgetInstances();
         MiniGameHooks.InitGame.Clear();
@@ -44,6 +46,7 @@ public static class SnipsnapGame
         LevelManager.instance = null;
         GameManager.Instance = null;
         UIController.instance = null;
+        ShopManager.instance = null;
         InputManager.instance = null;
         BandManger.instance = null;
         EffectsController.instance = null;

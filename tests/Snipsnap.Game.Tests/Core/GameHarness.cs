@@ -20,9 +20,16 @@ public sealed class GameHarness : IDisposable
         SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = AdsMode.None });
         Context.Scenes.LoadNow(SnipsnapGame.BootScene);
         Host = new GameHost(Context, new HeadlessPlatform());
+
+        // The level-end screens wait for the player; the pilot taps "no thanks" and next as one would.
+        Pilot = UiAutopilot.Create(playLevels: false);
+        Pilot.pressPlay = false;
+        Pilot.pressRetry = false;
     }
 
     public EngineContext Context { get; }
+
+    public UiAutopilot Pilot { get; }
 
     public GameHost Host { get; }
 

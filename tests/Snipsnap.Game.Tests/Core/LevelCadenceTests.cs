@@ -110,8 +110,9 @@ public sealed class LevelCadenceTests
         (int order, int count, int current, int coins) = (h.Levels.LEVELORDER, h.Levels.LEVELCOUNT, h.Levels.CURRENTLEVEL, h.Levels.COINSCOUNT);
         int chest = h.Levels.CHESTCOUNT;
 
-        // The shooting manager moves to the next mystery level on its win.
+        // The shooting manager moves to the next mystery level on its win and clears the mystery mark.
         h.Levels.CURRENTMYSTERYLEVEL++;
+        h.Levels.MYSTERYLEVEL = 0;
         h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
         Assert.Equal(0, h.Levels.CURRENTMYSTERYLEVEL);
         h.WaitForLevel();

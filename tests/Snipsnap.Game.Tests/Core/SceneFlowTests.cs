@@ -33,6 +33,7 @@ public sealed class SceneFlowTests
         h.WaitForLevel();
         Assert.Equal(5, h.Levels.CURRENTKNIFE);
         DataMgr_dre.knifePreId = 3;
+        PlayerPrefMgr.inst.SetLastCurrentknife(3);
         h.Levels.CURRENTKNIFE = 12;
         MainManager.SwitchScene("Gameplay");
         Assert.Equal(SceneState.Reset, MainManager.instance!.sceneState);

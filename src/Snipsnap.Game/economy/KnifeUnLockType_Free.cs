@@ -1,0 +1,6 @@
+namespace Snipsnap.Game;
+
+/// <summary>A free blade adds nothing to its slot.</summary>
+public sealed class KnifeUnLockType_Free : Strategy_UnlockType
+{
+}

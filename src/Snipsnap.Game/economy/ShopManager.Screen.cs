@@ -1,0 +1,117 @@
+using System.Numerics;
+using Snipsnap.Engine;
+
+namespace Snipsnap.Game;
+
+/// <summary>Opening and closing the shop screen, and paging its panel.</summary>
+public sealed partial class ShopManager
+{
+    /// <summary>Opens (true) or closes (false) the shop screen.</summary>
+    public void OpenCloseShop(bool value)
+    {
+        UIController? ui = UIController.instance;
+        if (value)
+        {
+            TJ_Excute.CustomEvent("clickevent", TJNames.shop);
+            CheckSlot();
+            SetLevel2GuanQia();
+            CallAfter(0.2f, () =>
+            {
+                SetLevel2GuanQia();
+                SetAdColor();
+            });
+            CheckAdButton();
+            SetPlayState(GamePlayState.ShopMgr);
+            ShopLinks.LightTap();
+            AnalyticsManager.UI_Interaction("knives_menu");
+            ui?.DisableNotification();
+            ShopScreen?.SetActive(true);
+            InputManager.instance?.DisableCutter();
+            CheckKnifePage();
+            return;
+        }
+
+        TJ_Excute.CustomEvent("clickevent", TJNames.closeShop);
+        SetPlayState(GamePlayState.Menu);
+        App.Time.TimeScale = 1f;
+        if (ui?.chestScreen is { ActiveInHierarchy: true })
+        {
+            // The chest result waits behind the shop: leaving the shop goes on to the next level.
+            ui.NextLevel();
+            return;
+        }
+
+        ShopScreen?.SetActive(false);
+        GameType? type = BandManger.instance?.currentGameType;
+        if (type is GameType.FindObject or GameType.Pinata && ShopLinks.FindObjectAnimEnabled() is null or true)
+        {
+            // The find-object intro and the pinata's taps keep the blade away.
+            return;
+        }
+
+        InputManager.instance?.EnableCutter();
+    }
+
+    /// <summary>Moves the panel to the page of the blade in hand and marks that page.</summary>
+    public void CheckKnifePage()
+    {
+        int page = Levels.CURRENTKNIFE / PerPage;
+        if (shopPanel != null)
+        {
+            shopPanel.LocalPosition = currentPanelPos with { X = currentPanelPos.X - page * PageWidth };
+        }
+
+        UpdatePageDot(page + 1);
+    }
+
+    /// <summary>One page to the left.</summary>
+    public void LeftPage() => MovePanel(PageWidth);
+
+    /// <summary>One page to the right.</summary>
+    public void RightPage() => MovePanel(-PageWidth);
+
+    /// <summary>The scroll position (x from 0 to 1) picks the page dot.</summary>
+    public void UpdatePageScroll(Vector2 v)
+    {
+        int page = v.X < 0.2f ? 1 : v.X < 0.4f ? 2 : v.X < 0.6f ? 3 : v.X < 0.8f ? 4 : 5;
+        UpdatePageDot(page);
+    }
+
+    /// <summary>Marks page <paramref name="page"/> (from 1) and shows the page buttons that lead somewhere.</summary>
+    public void UpdatePageDot(int page)
+    {
+        currentPage = page;
+        if (Select != null && page >= 1 && page <= pages.Length)
+        {
+            Select.LocalPosition = pages[page - 1].Entity.LocalPosition;
+        }
+
+        if (page == 1)
+        {
+            Left?.SetActive(false);
+            Right?.SetActive(true);
+        }
+        else
+        {
+            Left?.SetActive(true);
+            Right?.SetActive(page != pages.Length);
+        }
+    }
+
+    private void MovePanel(float dx)
+    {
+        if (shopPanel != null)
+        {
+            Vector3 p = shopPanel.LocalPosition;
+            shopPanel.LocalPosition = p with { X = p.X + dx };
+        }
+    }
+
+    private static void SetPlayState(GamePlayState state)
+    {
+        if (GameManager.Instance != null)
+        {
+            GameManager.Instance.CURRENTGAMEPLAYSTATE = state;
+        }
+    }
+}

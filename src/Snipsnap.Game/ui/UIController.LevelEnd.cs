@@ -1,0 +1,404 @@
+using System.Collections;
+using System.Globalization;
+using Snipsnap.Engine;
+using Snipsnap.Engine.Animation;
+using Snipsnap.Engine.MathUtil;
+using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.Timing;
+using Snipsnap.Engine.UI;
+
+namespace Snipsnap.Game;
+
+/// <summary>
+/// The level-end half of the main UI: the chest and reward-knife counters, the win screen's knife bar, the
+/// mystery offer, leaving for the next level, retry and skip on the failure screen, cheers and the message popup.
+/// </summary>
+public sealed partial class UIController
+{
+    /// <summary>The colour of the "UNLOCKED!" text.</summary>
+    public static readonly ColorF UnlockedColor = ColorF.FromBytes(247, 100, 255, 255);
+
+    /// <summary>The power lines a knife may show; anything else shows the first.</summary>
+    public static readonly string[] PowerKeys = ["Sharpness", "Speed", "Power"];
+
+    /// <summary>Wins needed for the next reward knife.</summary>
+    public static int KnifeRatio(int rvKnifeCount) => ProgressRules.KnifeThreshold(rvKnifeCount);
+
+    /// <summary>Counts a win towards the next chest level.</summary>
+    public void CheckBonusLevel() => ProgressRules.CheckBonusLevel(Levels);
+
+    /// <summary>Counts a win towards the next reward knife; a full count hides the shop badges until the knife is decided.</summary>
+    public void CheckKnifeCount()
+    {
+        if (ProgressRules.CheckKnifeCount(Levels))
+        {
+            foreach (Entity badge in shopNotification)
+            {
+                badge.Parent?.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>Shows the next reward knife on the win screen's bar, with its power line.</summary>
+    public void UpdateKnifeFillUI()
+    {
+        List<KnifeSlot> rv = RVKnifes;
+        int n = Levels.RV_KNIFECOUNT;
+        if (n >= rv.Count || n < 0)
+        {
+            return;
+        }
+
+        KnifeSlot slot = rv[n];
+        Engine.Rendering.Sprite icon = slot.shopIcon ?? UiIcons.Knife;
+        if (ChestUnfilled != null)
+        {
+            ChestUnfilled.Sprite = icon;
+        }
+
+        if (ChestFill != null)
+        {
+            ChestFill.Sprite = icon;
+        }
+
+        TJ_Excute.DistLocalArm["arm"] = IDChangeReal.ChangeId(slot.id).ToString(CultureInfo.InvariantCulture);
+        string key = Array.IndexOf(PowerKeys, slot.knifeDescription) >= 0 ? slot.knifeDescription : PowerKeys[0];
+        if (KnifeDescription != null)
+        {
+            UiTexts.Set(KnifeDescription, App.Localization.Get(key));
+            if (KnifeDescription.ChildCount > 0)
+            {
+                UiTexts.Set(KnifeDescription.GetChild(0), slot.knifePower);
+            }
+        }
+    }
+
+    /// <summary>Starts the win screen's bar.</summary>
+    public void KnifeLoading() => StartRoutine(KnifeLoadingRoutine());
+
+    /// <summary>The win screen: the bar grows by one win; full, it shows the knife and offers it for a video.</summary>
+    public IEnumerator KnifeLoadingRoutine()
+    {
+        LevelManager lm = Levels;
+        int ratio = KnifeRatio(lm.RV_KNIFECOUNT);
+        knifeUnlocked = lm.KNIFECOUNT >= ratio;
+        if (knifeUnlocked)
+        {
+            nextButton?.SetActive(false);
+        }
+
+        float value = (lm.KNIFECOUNT - 1) / (float)ratio;
+        ShowBar(value);
+        float target = lm.KNIFECOUNT / (float)ratio;
+        yield return Wait.Seconds(0.5f);
+        while (value < target)
+        {
+            // The last step lands on the target, so the bar stops at the true share.
+            value = MathF.Min(value + 0.01f, target);
+            ShowBar(value);
+            yield return null;
+        }
+
+        if (lm.KNIFECOUNT < ratio)
+        {
+            yield return Wait.Seconds(0.8f);
+            NextLevel();
+            yield break;
+        }
+
+        if (EndScreen?.FindDescendant("AdYuans") is { } holder)
+        {
+            Vantu.ADManager.Instance?.OpenNativeAd(holder, AdNames.LoadMsg, Entity.Name);
+        }
+
+        yield return Wait.Seconds(0.1f);
+        chestPercentage?.Entity.SetActive(false);
+        KnifeDescription?.SetActive(true);
+        List<KnifeSlot> rv = RVKnifes;
+        KnifeSlot? knife = lm.RV_KNIFECOUNT < rv.Count ? rv[lm.RV_KNIFECOUNT] : null;
+        if (KnifeUnlocked?.GetComponentInChildren<UiText>(includeInactive: true) is { } t && knife != null)
+        {
+            t.Color = UnlockedColor;
+            t.Text = KnifeName(knife) + "\n" + App.Localization.Get("UNLOCKED!").ToUpperInvariant();
+        }
+
+        if (knife != null)
+        {
+            AnalyticsManager.ItemEligible(knife.id, "knife");
+        }
+
+        lm.RV_KNIFECOUNT++;
+        lm.KNIFECOUNT = 0;
+        if (ChestFill?.Entity.GetComponentInParent<Animator>() is { } anim)
+        {
+            anim.Enabled = true;
+        }
+
+        ActivatAdButton("knifeReward");
+    }
+
+    /// <summary>Starts the reward buttons of the screen shown; the decline buttons follow after 3 s.</summary>
+    public void ActivatAdButton(string location)
+    {
+        StopRoutine(adRoutine);
+        adRoutine = StartRoutine(ActivatAdButtonRoutine(location));
+    }
+
+    /// <summary>The reward-button routine: the video buttons at once (ready ones only), the decline buttons 3 s later.</summary>
+    public IEnumerator ActivatAdButtonRoutine(string location)
+    {
+        AnalyticsManager.RVImpression(location);
+        bool mystery = mysteryLevelScreen is { ActiveSelf: true };
+        if (mystery)
+        {
+            Slot(AdButton, 2)?.SetActive(true);
+        }
+        else
+        {
+            foreach (Entity b in AdButton)
+            {
+                b.SetActive(true);
+            }
+        }
+
+        IsAdReady();
+        yield return Wait.Seconds(3f);
+        if (mystery)
+        {
+            Slot(NoThanks, 2)?.SetActive(true);
+        }
+        else
+        {
+            for (int i = 0; i < AdButton.Length; i++)
+            {
+                Slot(NoThanks, i)?.SetActive(true);
+            }
+        }
+    }
+
+    /// <summary>Hides each video button whose placement is not ready.</summary>
+    public void IsAdReady()
+    {
+        HideUnless(1, AdNames.double_hevo);
+        HideUnless(0, AdNames.gift_hevo);
+        HideUnless(2, AdNames.mission_hevo);
+    }
+
+    /// <summary>Hides every video button.</summary>
+    public void DisableAdButtons()
+    {
+        foreach (Entity b in AdButton)
+        {
+            b.SetActive(false);
+        }
+    }
+
+    /// <summary>Leaves the win or chest screen; acts once per scene.</summary>
+    public void NextLevel()
+    {
+        if (nextButtonClicked)
+        {
+            return;
+        }
+
+        nextButtonClicked = true;
+        LevelManager lm = Levels;
+        if (!lm.mystryLevel)
+        {
+            CheckMysterLevel();
+            return;
+        }
+
+        lm.mystryLevel = false;
+        Leave();
+    }
+
+    /// <summary>Counts a completed level towards the mystery offer and shows it when due; otherwise leaves.</summary>
+    public void CheckMysterLevel()
+    {
+        LevelManager lm = Levels;
+        int threshold = ProgressRules.MysteryThreshold(lm.MYSTERYLEVELCOUNT);
+        lm.MYSTERYCOUNT++;
+        if (lm.MYSTERYCOUNT != 0 && lm.MYSTERYCOUNT % threshold == 0)
+        {
+            mysteryLevelScreen?.SetActive(true);
+            lm.MYSTERYLEVELCOUNT++;
+            ActivatAdButton("mysteryLevelReward");
+            lm.MYSTERYCOUNT = 0;
+            return;
+        }
+
+        Leave();
+    }
+
+    /// <summary>The mystery offer's answer: 0 declined, 1 accepted (after its video).</summary>
+    public void LoadMysterLevel(int value)
+    {
+        if (value == 0)
+        {
+            Levels.MYSTERYLEVEL = 0;
+            DisableAdButtons();
+        }
+
+        mysteryLevelScreen?.SetActive(false);
+        Levels.mystryLevel = value != 0;
+        Leave();
+    }
+
+    /// <summary>The failure screen's retry: the same level again (a mystery level is marked failed once).</summary>
+    public void Retry()
+    {
+        LevelManager lm = Levels;
+        if (lm.MYSTERYLEVEL == 1 && lm.MLFAILED == 0)
+        {
+            lm.MLFAILED = 1;
+        }
+
+        ShopLinks.LightTap();
+        sceneTransition?.SetTrigger("FadeIn");
+        LevelManager.UnloadScene();
+        MainManager.SwitchScene("Gameplay");
+    }
+
+    /// <summary>The failure screen's skip of a mystery level.</summary>
+    public void SkipML()
+    {
+        LevelManager lm = Levels;
+        AnalyticsManager.ML_Skipped(lm.CURRENTMYSTERYLEVEL + 1, lm.MLFAILED != 0 ? "fail" : "new");
+        lm.CURRENTMYSTERYLEVEL++;
+        lm.MYSTERYLEVEL = 0;
+        lm.MLFAILED = 0;
+        if (lm.CURRENTMYSTERYLEVEL >= lm.MysteryLevels.Length)
+        {
+            lm.CURRENTMYSTERYLEVEL = 0;
+        }
+
+        NextLevel();
+    }
+
+    /// <summary>A cheer word for half a second.</summary>
+    public void Cheer() => StartRoutine(CheerRoutine());
+
+    /// <summary>The cheer routine.</summary>
+    public IEnumerator CheerRoutine()
+    {
+        if (Cheers.Length == 0)
+        {
+            yield break;
+        }
+
+        SetCheer(Cheers[App.Random.Range(0, Cheers.Length)]);
+        yield return Wait.Seconds(0.5f);
+        ImageCheer?.SetActive(false);
+    }
+
+    /// <summary>The end cheer: a translated cheer word that stays.</summary>
+    public void CheerEnd()
+    {
+        if (Cheers.Length > 0)
+        {
+            SetCheer(App.Localization.Get(Cheers[App.Random.Range(0, Cheers.Length)]));
+        }
+    }
+
+    /// <summary>Shows a message for one second of real time.</summary>
+    public void MessagePopUP(string message) => StartRoutine(MessagePopUPRoutine(message));
+
+    /// <summary>The message routine.</summary>
+    public IEnumerator MessagePopUPRoutine(string message)
+    {
+        if (messagePopUp == null)
+        {
+            yield break;
+        }
+
+        if (messagePopUp.ChildCount > 0)
+        {
+            UiTexts.Set(messagePopUp.GetChild(0), message);
+        }
+
+        messagePopUp.SetActive(true);
+        yield return Wait.RealSeconds(1f);
+        messagePopUp.SetActive(false);
+    }
+
+    /// <summary>The display name of a knife in the current language.</summary>
+    public static string KnifeName(KnifeSlot knife) =>
+        App.Localization.CurrentLanguage == "ChineseSimplified" && Knife2CN.GetKnifeCNName(knife.knifeName) is { Length: > 0 } cn
+            ? cn
+            : App.Localization.Get(knife.knifeName);
+
+    // Leaving a level end: fade, lock the next buttons, take the pooled objects back, then reload.
+    private void Leave()
+    {
+        sceneTransition?.SetTrigger("FadeIn");
+        if (nextButton != null && nextButton.ChildCount > 2 && nextButton.GetChild(2).GetComponentInChildren<UiButton>(includeInactive: true) is { } b)
+        {
+            b.Interactable = false;
+        }
+
+        if (pinataNext != null)
+        {
+            pinataNext.Interactable = false;
+        }
+
+        leavingPinata = BandManger.instance?.currentGameType == GameType.Pinata;
+        LevelManager.UnloadScene();
+        StartRoutine(Next());
+    }
+
+    /// <summary>The last step of leaving: a tap, half a second, then the play scene again (a chest level asks for its interstitial first).</summary>
+    public IEnumerator Next()
+    {
+        ShopLinks.LightTap();
+        if (Continue != null)
+        {
+            Continue.Interactable = false;
+        }
+
+        yield return Wait.Seconds(0.5f);
+        if (leavingPinata)
+        {
+            CoreLinks.ShowInterstitialAd("post-level", () => MainManager.SwitchScene("Gameplay"));
+        }
+        else
+        {
+            MainManager.SwitchScene("Gameplay");
+        }
+    }
+
+    private bool leavingPinata;
+
+    private void SetCheer(string word)
+    {
+        if (cheerText != null)
+        {
+            cheerText.Text = word;
+        }
+
+        ImageCheer?.SetActive(true);
+    }
+
+    private void ShowBar(float value)
+    {
+        if (chestPercentage != null)
+        {
+            chestPercentage.Text = ((int)(value * 100f + 1e-3f)).ToString(CultureInfo.InvariantCulture) + "%";
+        }
+
+        if (ChestFill != null)
+        {
+            ChestFill.FillAmount = value;
+        }
+    }
+
+    private void HideUnless(int index, string placement)
+    {
+        if (Slot(AdButton, index) is { } b && !MyAD.IsVideoReady(placement, true))
+        {
+            b.SetActive(false);
+        }
+    }
+
+    private static Entity? Slot(Entity[] list, int i) => i >= 0 && i < list.Length ? list[i] : null;
+}

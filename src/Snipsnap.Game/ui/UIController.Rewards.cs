@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Globalization;
+using Snipsnap.Engine.Timing;
+
+namespace Snipsnap.Game;
+
+/// <summary>The rewarded videos of the level end and the floating bonus knife: the placement of each reward kind and what it grants.</summary>
+public sealed partial class UIController
+{
+    /// <summary>The placement of each reward kind.</summary>
+    public static readonly IReadOnlyDictionary<string, string> RewardPlacements = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["bonusReward"] = AdNames.double_hevo,
+        ["knifeReward"] = AdNames.gift_hevo,
+        ["coinsReward"] = AdNames.gold_hevo,
+        ["mysteryLevelReward"] = AdNames.mission_hevo,
+        ["floatingKnifeReward"] = AdNames.fast_hevo,
+    };
+
+    /// <summary>Asks for the video of a reward kind; the decline buttons that have not appeared yet stay hidden.</summary>
+    public void ShowVideoAd(string value)
+    {
+        CoreLinks.Trace("videoAsked", ("kind", value));
+        StopRoutine(adRoutine);
+        adRoutine = null;
+        if (!RewardPlacements.TryGetValue(value, out string? placement))
+        {
+            return;
+        }
+
+        if (value == "floatingKnifeReward" && GameManager.Instance?.CURRENTGAMEPLAYSTATE is GamePlayState.ShopMgr or GamePlayState.Setting)
+        {
+            return;
+        }
+
+        MyAD.OpenVideo(placement, videoCallBack, value);
+        if (value == "bonusReward")
+        {
+            TJ_Excute.DistInGame["threebouns"] = "1";
+        }
+    }
+
+    /// <summary>The video's answer: a watched video grants the reward of its kind; a closed one grants nothing.</summary>
+    public void videoCallBack(bool isTrue, string value)
+    {
+        if (!isTrue || instance != this || IsDestroyed)
+        {
+            return;
+        }
+
+        LevelManager lm = Levels;
+        switch (value)
+        {
+            case "bonusReward":
+                UiSeams.MultiplyCoins(this);
+                break;
+            case "knifeReward":
+                TJ_Excute.DistLocalArm["isBuy"] = "1";
+                TJ_Excute.DistLocalArm["level"] = lm.LEVELORDER.ToString(CultureInfo.InvariantCulture);
+                TJ_Excute.TJ_localArm();
+                if (ShopManager.instance != null)
+                {
+                    UnlockRVKnife();
+                }
+                else
+                {
+                    StartRoutine(UnlockRVKnifeWithoutShop());
+                }
+
+                break;
+            case "coinsReward":
+                GetMoreCoins(250);
+                break;
+            case "mysteryLevelReward":
+                lm.MYSTERYLEVEL = 1;
+                LoadMysterLevel(1);
+                break;
+            case "floatingKnifeReward":
+                lm.BONUSKNIFE = 1;
+                InputManager.instance?.BonusKnifeProperties();
+                break;
+        }
+    }
+
+    /// <summary>The win screen's "no thanks" to the knife: reported as not taken, the level-gated interstitial, then on.</summary>
+    public void DeclineKnife()
+    {
+        TJ_Excute.DistLocalArm["isBuy"] = "0";
+        TJ_Excute.DistLocalArm["level"] = Levels.LEVELORDER.ToString(CultureInfo.InvariantCulture);
+        TJ_Excute.TJ_localArm();
+        MyAD.OpenPlaqueByLevel(AdNames.Plaque_extra_win, Levels.CURRENTLEVEL);
+        NextLevel();
+    }
+
+    // A scene without the shop still hands over the knife the video paid for, then moves on as the shop would.
+    private IEnumerator UnlockRVKnifeWithoutShop()
+    {
+        DisableAdButtons();
+        nextButton?.SetActive(true);
+        LevelManager lm = Levels;
+        List<KnifeSlot> rv = RVKnifes;
+        int index = lm.RV_KNIFECOUNT - 1;
+        if (index >= 0 && index < rv.Count)
+        {
+            KnifeSlot k = rv[index];
+            KnifeOwnership.SetOwned(k.id);
+            lm.CURRENTKNIFE = k.id;
+            PlayerPrefMgr.inst.SetLastCurrentknife(k.id);
+            DataMgr_dre.knifePreId = k.id;
+        }
+
+        yield return Wait.Seconds(1.5f);
+        NextLevel();
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Snipsnap.Engine;
+using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
+
+namespace Snipsnap.Game;
+
+/// <summary>
+/// Plays through the screens the way a player would, for unattended runs: it taps play on the main menu, next or
+/// "no thanks" on the level-end screens and retry on the failure screen, each a moment after it appears, with a
+/// real tap at the button's place on screen. Playing the level itself is <see cref="PlayLevel"/>'s job.
+/// </summary>
+public sealed class UiAutopilot : Component
+{
+    /// <summary>Seconds a button must have been on screen before it is tapped.</summary>
+    public float delay = 0.6f;
+
+    /// <summary>Taps play on the main menu.</summary>
+    public bool pressPlay = true;
+
+    /// <summary>Taps retry on the failure screen.</summary>
+    public bool pressRetry = true;
+
+    /// <summary>
+    /// Called each frame while a level is in play with the seconds since play started. The stand-in, until a blade
+    /// autoplay cuts the bands, declares the win after <see cref="winAfter"/> seconds; null leaves the level alone.
+    /// </summary>
+    public Action<float>? PlayLevel;
+
+    /// <summary>Seconds of play before the stand-in declares the win.</summary>
+    public float winAfter = 2f;
+
+    private UiButton? _seen;
+    private float _seenFor;
+    private int _releaseIn = -1;
+    private float _playing;
+
+    /// <summary>Buttons tapped so far, by object name (what the trace shows too).</summary>
+    public List<string> Tapped { get; } = [];
+
+    /// <summary>A pilot kept across scene loads.</summary>
+    public static UiAutopilot Create(bool playLevels)
+    {
+        Entity e = new("UI Autopilot");
+        e.KeepAcrossLoads();
+        UiAutopilot p = e.AddComponent<UiAutopilot>();
+        p.PlayLevel = playLevels ? p.DeclareWinAfterAWhile : null;
+        return p;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (_releaseIn >= 0)
+        {
+            if (_releaseIn-- == 0)
+            {
+                App.Input.Release();
+            }
+
+            return;
+        }
+
+        GameManager? gm = GameManager.Instance;
+        if (gm != null && gm.CURRENTGAMEPLAYSTATE == GamePlayState.Game && UIController.instance?.GamePlayScreen is { ActiveInHierarchy: true })
+        {
+            _playing += App.Time.DeltaTime;
+            PlayLevel?.Invoke(_playing);
+        }
+        else
+        {
+            _playing = 0f;
+        }
+
+        UiButton? want = Choose(UIController.instance);
+        if (want != _seen)
+        {
+            _seen = want;
+            _seenFor = 0f;
+            return;
+        }
+
+        if (want == null)
+        {
+            return;
+        }
+
+        _seenFor += App.Time.UnscaledDeltaTime;
+        if (_seenFor >= delay && want.IsInteractable)
+        {
+            Tap(want);
+            _seen = null;
+        }
+    }
+
+    private UiButton? Choose(UIController? ui)
+    {
+        if (ui == null)
+        {
+            return null;
+        }
+
+        if (ui.SettingsScreen is { ActiveInHierarchy: true })
+        {
+            return Button(ui.SettingsScreen.FindDescendant("Close"));
+        }
+
+        if (ui.LevelScreen is { ActiveInHierarchy: true })
+        {
+            return Button(ui.LevelScreen.FindDescendant("Close"));
+        }
+
+        if (ui.mysteryLevelScreen is { ActiveInHierarchy: true })
+        {
+            return Shown(ui.NoThanks, 2);
+        }
+
+        if (ui.chestScreen is { ActiveInHierarchy: true })
+        {
+            return Shown(ui.NoThanks, 1);
+        }
+
+        if (ui.EndScreen is { ActiveInHierarchy: true })
+        {
+            return Shown(ui.NoThanks, 0) ?? (ui.Continue is { IsActiveAndEnabled: true } c ? c : null);
+        }
+
+        if (pressRetry && ui.GameOverScreen is { ActiveInHierarchy: true })
+        {
+            return Button(ui.GameOverScreen.FindDescendant("Retry Button"));
+        }
+
+        if (pressPlay && ui.MainMenuScreen is { ActiveInHierarchy: true } && GameManager.Instance?.CURRENTGAMEPLAYSTATE == GamePlayState.Menu
+            && LevelManager.instance?.loadedLevel != null)
+        {
+            return Button(ui.MainMenuScreen.FindDescendant("Play Button"));
+        }
+
+        return null;
+    }
+
+    private void Tap(UiButton b)
+    {
+        if (b.Entity.GetComponent<UiRect>() is not { } r)
+        {
+            return;
+        }
+
+        Vector4 box = r.ScreenBounds();
+        Vector2 centre = new((box.X + box.Z) * 0.5f, (box.Y + box.W) * 0.5f);
+        App.Input.Press(centre);
+        _releaseIn = 1;
+        Tapped.Add(b.Entity.Name);
+        App.Trace.Write("autopilotTap", ("button", b.Entity.Name));
+    }
+
+    private void DeclareWinAfterAWhile(float seconds)
+    {
+        if (seconds >= winAfter && GameManager.Instance is { } gm)
+        {
+            gm.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
+        }
+    }
+
+    private static UiButton? Shown(Entity[] list, int i) =>
+        i < list.Length && list[i] is { ActiveInHierarchy: true } e ? e.GetComponent<UiButton>() : null;
+
+    private static UiButton? Button(Entity? e) => e is { ActiveInHierarchy: true } ? e.GetComponent<UiButton>() : null;
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Numerics;
+using Snipsnap.Engine.MathUtil;
+using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
+
+namespace Snipsnap.Game;
+
+/// <summary>
+/// The level select: one button per template of the four lists, twenty to a page, the pages side by side in a
+/// paging scroll view; a tab per list jumps to its first page.
+/// </summary>
+public static class LevelSelectBuilder
+{
+    /// <summary>Buttons per page (4 columns, 5 rows).</summary>
+    public const int PerPage = 20;
+
+    private const float PageWidth = 880f;
+    private const float PageHeight = 1000f;
+
+    /// <summary>Builds the level select into <paramref name="root"/>.</summary>
+    public static void Build(UIController ui, Entity root)
+    {
+        Entity screen = UiKit.Screen(root, "Level Screen", false);
+        ui.LevelScreen = screen;
+        UiKit.Dim(screen);
+        Entity card = UiKit.Card(screen, "Card", new Vector2(960f, 1560f), "Levels", UiPalette.Green);
+        UiButton close = UiKit.RoundButton(card, "Close", UiKit.TopRight, new Vector2(-20f, -20f), 110f, UiPalette.Red, UiIcons.Close, null, () => ui.LevelSelect(false));
+        close.Entity.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-20f, -20f);
+
+        Entity view = UiKit.Rect(card, "Pages", UiKit.Centre, new Vector2(0f, -90f), new Vector2(PageWidth, PageHeight));
+        UiImage catcher = view.AddComponent<UiImage>();
+        catcher.Color = ColorF.Clear;
+        view.AddComponent<UiMask>().ShowMaskGraphic = false;
+        UiScrollView scroll = view.AddComponent<UiScrollView>();
+        scroll.Paging = true;
+        Entity content = UiKit.Rect(view, "Content", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(PageWidth, PageHeight));
+        UiRect contentRect = content.GetComponent<UiRect>()!;
+        contentRect.Pivot = new Vector2(0f, 0.5f);
+        scroll.Content = contentRect;
+
+        LevelManager? lm = LevelManager.instance;
+        (string Key, LevelType Type, int Count, ColorF Color, Action<int> Load)[] lists =
+        [
+            ("Levels", LevelType.Level, lm?.NormalLevels.Length ?? 0, UiPalette.Blue, ui.LoadLevel),
+            ("Special levels", LevelType.MiniGame, lm?.MiniGameLevels.Length ?? 0, UiPalette.Orange, ui.LoadMiniGame),
+            ("Bonus levels", LevelType.Pinata, lm?.PinataLevel.Length ?? 0, UiPalette.Gold, ui.LoadChest),
+            ("Mystery levels", LevelType.MysteryLevel, lm?.MysteryLevels.Length ?? 0, UiPalette.Purple, ui.LoadMysteryLevel),
+        ];
+        int page = 0;
+        float tabX = -330f;
+        foreach ((string key, LevelType type, int count, ColorF color, Action<int> load) in lists)
+        {
+            int first = page;
+            int pages = Math.Max(1, (count + PerPage - 1) / PerPage);
+            for (int p = 0; p < pages; p++)
+            {
+                Entity pageRoot = UiKit.Rect(content, key + " " + p, new Vector2(0f, 0.5f), new Vector2(PageWidth * (page + 0.5f), 0f), new Vector2(PageWidth, PageHeight));
+                UiKit.Label(pageRoot, "Header", UiKit.Top, new Vector2(0f, -40f), new Vector2(800f, 70f), 50f, UiPalette.Ink, key, upper: true);
+                if (count == 0)
+                {
+                    UiKit.Label(pageRoot, "Empty", UiKit.Centre, Vector2.Zero, new Vector2(760f, 100f), 46f, UiPalette.Grey, "Coming soon");
+                }
+
+                for (int i = p * PerPage; i < Math.Min(count, (p + 1) * PerPage); i++)
+                {
+                    LevelTile(pageRoot, type, i, i - p * PerPage, color, load);
+                }
+
+                page++;
+            }
+
+            UiButton tab = UiKit.Button(card, key + " Tab", UiKit.Top, new Vector2(tabX, -210f), new Vector2(205f, 96f), color, key, null, () => scroll.GoToPage(first), 34f);
+            tab.Entity.GetComponentInChildren<UiText>(includeInactive: true)!.MinFontSize = 18f;
+            tabX += 220f;
+        }
+
+        contentRect.SizeDelta = new Vector2(PageWidth * page, PageHeight);
+        UiButton previous = UiKit.RoundButton(card, "Previous Page", UiKit.Bottom, new Vector2(-330f, 90f), 100f, UiPalette.Blue, UiIcons.Play, null, () => scroll.GoToPage(scroll.CurrentPage - 1));
+        previous.Entity.FindChild("Icon")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        UiKit.RoundButton(card, "Next Page", UiKit.Bottom, new Vector2(330f, 90f), 100f, UiPalette.Blue, UiIcons.Play, null, () => scroll.GoToPage(scroll.CurrentPage + 1));
+        UiKit.Label(card, "Swipe Hint", UiKit.Bottom, new Vector2(0f, 90f), new Vector2(460f, 70f), 40f, UiPalette.Grey, "Swipe for more");
+    }
+
+    private static void LevelTile(Entity page, LevelType type, int index, int slot, ColorF color, Action<int> load)
+    {
+        int col = slot % 4;
+        int row = slot / 4;
+        Vector2 pos = new(-315f + col * 210f, 310f - row * 170f);
+        int number = index + 1;
+        UiButton b = UiKit.Button(page, "Level " + number.ToString(CultureInfo.InvariantCulture), UiKit.Centre, pos, new Vector2(190f, 150f), color, null, null, () => load(number));
+        // The first child is the template name the level button writes; the number sits under it.
+        UiText name = UiKit.Label(b.Entity, "Name", UiKit.Centre, new Vector2(0f, 26f), new Vector2(170f, 50f), 32f, ColorF.White, outline: true);
+        LevelManager? lm = LevelManager.instance;
+        name.Text = lm == null ? string.Empty : TemplateName(lm, type, index);
+        UiKit.Label(b.Entity, "Number", UiKit.Centre, new Vector2(0f, -26f), new Vector2(170f, 64f), 56f, ColorF.White, outline: true).Text = number.ToString(CultureInfo.InvariantCulture);
+        LevelButton lb = b.Entity.AddComponent<LevelButton>();
+        lb.levelType = type;
+        lb.levelCount = index;
+    }
+
+    private static string TemplateName(LevelManager lm, LevelType type, int i) => type switch
+    {
+        LevelType.Level => lm.NormalLevels[i],
+        LevelType.MiniGame => lm.MiniGameLevels[i],
+        LevelType.MysteryLevel => lm.MysteryLevels[i],
+        _ => lm.PinataLevel[i].Level,
+    };
+}

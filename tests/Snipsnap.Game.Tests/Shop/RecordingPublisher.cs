@@ -1,0 +1,22 @@
+namespace Snipsnap.Game.Tests.Shop;
+
+/// <summary>A publisher stand-in that keeps the events it is given.</summary>
+public sealed class RecordingPublisher : IPublisherHost
+{
+    public List<(string Name, IReadOnlyDictionary<string, object?> Fields)> Records { get; } = [];
+
+    public IEnumerable<Dictionary<string, object?>> Custom(string eventName) =>
+        Records.Where(r => r.Name == "LogCustomEvent" && (string?)r.Fields["name"] == eventName).Select(r => (Dictionary<string, object?>)r.Fields["params"]!);
+
+    public bool ShowInterstitial(string location, Action onClosed)
+    {
+        onClosed();
+        return true;
+    }
+
+    public void ShowPanel(string title, string body)
+    {
+    }
+
+    public void Record(string name, IReadOnlyDictionary<string, object?> fields) => Records.Add((name, fields));
+}
