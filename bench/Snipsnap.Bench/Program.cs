@@ -15,6 +15,7 @@ public static class Program
             ["engine"] = EngineFrameBench.Run,
             ["physics"] = PhysicsBench.Run,
             ["play"] = PlayBench.Run,
+            ["window"] = WindowBench.Run,
         };
 
         if (which == "all")

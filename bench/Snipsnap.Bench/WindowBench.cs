@@ -27,20 +27,10 @@ public static class WindowBench
     {
         if (!DisplayCheck.IsAvailable(out string why))
         {
-            return "window: skipped, " + why;
+            return "window: skipped, no display: " + why;
         }
 
-        (double fullMs, string parts) = Engine(hideUi: false);
-        (double sceneMs, _) = Engine(hideUi: true);
-        double bareMs = Bare();
-        CultureInfo c = CultureInfo.InvariantCulture;
-        return string.Join('\n',
-            string.Create(c, $"gallery + {Primitives} primitives, 540x960: {1000.0 / fullMs:F1} fps, {fullMs:F2} ms a frame ({parts})"),
-            string.Create(c, $"3D view alone: engine {sceneMs:F2} ms, bare raylib loop {bareMs:F2} ms, ratio {sceneMs / bareMs:F2}x (goal <= 1.5x)"));
-    }
-
-    private static (double Ms, string Parts) Engine(bool hideUi)
-    {
+        // One window for all three runs: Xvfb resets when its last client leaves, and a second window could then fail.
         using EngineContext ctx = new(new EngineOptions());
         ctx.Log.ToStderr = false;
         RaylibPlatform platform = new(ctx, new WindowSettings { DataDirectory = Path.GetTempPath() });
@@ -48,24 +38,34 @@ public static class WindowBench
         ctx.Time.TargetFrameRate = 0;
         ctx.Scenes.Register(GalleryScene.Name, GalleryScene.Builder(Primitives));
         ctx.Scenes.LoadNow(GalleryScene.Name);
+        host.Run(60);
+        (double fullMs, string parts) = Engine(host, platform);
+        Entity.Find("Canvas")?.SetActive(false);
+        Entity.Find("Confetti")?.SetActive(false);
         host.Run(30);
-        if (hideUi)
-        {
-            Entity.Find("Canvas")?.SetActive(false);
-            Entity.Find("Confetti")?.SetActive(false);
-        }
+        (double sceneMs, string sceneParts) = Engine(host, platform);
+        double bareMs = Bare();
+        CultureInfo c = CultureInfo.InvariantCulture;
+        return string.Join('\n',
+            string.Create(c, $"gallery + {Primitives} primitives, 540x960: {1000.0 / fullMs:F1} fps, {fullMs:F2} ms a frame ({parts})"),
+            string.Create(c, $"3D view alone: engine {sceneMs:F2} ms ({sceneParts}), bare raylib loop {bareMs:F2} ms, ratio {sceneMs / bareMs:F2}x (goal <= 1.5x)"));
+    }
 
-        host.Run(30);
+    private static (double Ms, string Parts) Engine(GameHost host, RaylibPlatform platform)
+    {
         double scene = 0, ui = 0, present = 0;
-        host.FrameEnded += _ =>
+        void Sum(EngineContext _)
         {
             scene += platform.LastSceneMs;
             ui += platform.LastUiMs;
             present += platform.LastPresentMs;
-        };
+        }
+
+        host.FrameEnded += Sum;
         long start = Stopwatch.GetTimestamp();
         host.Run(Frames);
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds / Frames;
+        host.FrameEnded -= Sum;
         string parts = string.Create(CultureInfo.InvariantCulture,
             $"3D submit {scene / Frames:F2} ms, UI {ui / Frames:F2} ms, present {present / Frames:F2} ms, 3D draw calls {platform.Scene.DrawCalls}, UI draw calls {platform.Ui.DrawCalls}");
         return (ms, parts);
@@ -73,12 +73,9 @@ public static class WindowBench
 
     private static double Bare()
     {
-        // The same picture by hand: the gallery's nine shapes one by one, the field in four instanced groups.
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        RL.InitWindow(540, 960, "bare");
+        // The same picture by hand in the open window: the gallery's nine shapes one by one, the field in four
+        // instanced groups, into a picture of the same size shown in the window.
         RL.SetTargetFPS(0);
-        Rlgl.DisableBackfaceCulling();
         RenderTexture2D target = RL.LoadRenderTexture(540, 960);
         LitShader shader = new();
         MeshCache meshes = new();
@@ -141,7 +138,6 @@ public static class WindowBench
         RL.UnloadRenderTexture(target);
         meshes.Dispose();
         shader.Dispose();
-        RL.CloseWindow();
         return ms;
     }
 }

@@ -8,7 +8,7 @@ namespace Snipsnap.Raylib;
 /// </summary>
 public static class DisplayCheck
 {
-    /// <summary>True when a display is there; otherwise <paramref name="reason"/> says what is missing, in one line.</summary>
+    /// <summary>True when a display is there; otherwise <paramref name="reason"/> says what is missing, in a few words.</summary>
     public static bool IsAvailable(out string reason)
     {
         reason = string.Empty;
@@ -25,7 +25,7 @@ public static class DisplayCheck
                 return true;
             }
 
-            reason = $"no display: the X server of DISPLAY={x} does not answer ({why}); run under xvfb-run or use --headless";
+            reason = $"the X server of DISPLAY={x} does not answer ({why})";
             return false;
         }
 
@@ -39,11 +39,11 @@ public static class DisplayCheck
                 return true;
             }
 
-            reason = $"no display: WAYLAND_DISPLAY={wl} has no socket at {path}; run under xvfb-run or use --headless";
+            reason = $"WAYLAND_DISPLAY={wl} has no socket at {path}";
             return false;
         }
 
-        reason = "no display: neither DISPLAY nor WAYLAND_DISPLAY is set; run under xvfb-run or use --headless";
+        reason = "neither DISPLAY nor WAYLAND_DISPLAY is set";
         return false;
     }
 

@@ -57,39 +57,44 @@ public static class GalleryScene
 
         Entity sun = new("Sun");
         sun.LocalEulerAngles = new Vector3(50f, 30f, 0f);
-        sun.AddComponent<SceneLight>().Ambient = new ColorF(0.5f, 0.52f, 0.6f);
+        SceneLight light = sun.AddComponent<SceneLight>();
+        light.Ambient = new ColorF(0.42f, 0.44f, 0.52f);
+        light.Intensity = 0.85f;
 
         Entity floor = new("Plane");
         floor.LocalPosition = new Vector3(0f, 1.9f, 6f);
         floor.LocalScale = new Vector3(2f, 1f, 2f);
         MeshRenderer fr = floor.AddComponent<MeshRenderer>();
         fr.Mesh = PrimitiveKind.Plane;
-        fr.Material = new Material { Name = "Floor", Texture = GalleryTextures.Checker(256, 16, new ColorF(0.93f, 0.9f, 0.82f), new ColorF(0.85f, 0.8f, 0.7f)), Gloss = 0f };
+        fr.Material = new Material { Name = "Floor", Texture = GalleryTextures.Checker(256, 8, new ColorF(0.62f, 0.86f, 0.62f), new ColorF(0.52f, 0.78f, 0.55f)), Gloss = 0f };
 
         (PrimitiveKind Kind, Material Mat, Vector3 Pos)[] shapes =
         [
-            (PrimitiveKind.Box, Material.Of(new ColorF(0.95f, 0.33f, 0.33f), "Red"), new Vector3(-2.6f, 6f, 0f)),
-            (PrimitiveKind.Sphere, new Material { Name = "Gloss", Color = new ColorF(0.25f, 0.6f, 1f), Gloss = 1f }, new Vector3(0f, 6f, 0f)),
-            (PrimitiveKind.Cylinder, new Material { Name = "Checker", Texture = GalleryTextures.Checker(64, 4, new ColorF(1f, 0.85f, 0.2f), new ColorF(0.95f, 0.55f, 0.1f)) }, new Vector3(2.6f, 6f, 0f)),
-            (PrimitiveKind.Capsule, Material.Of(new ColorF(0.45f, 0.85f, 0.4f), "Green"), new Vector3(-2.6f, 4.5f, 0f)),
-            (PrimitiveKind.Torus, new Material { Name = "Unlit", Color = new ColorF(1f, 0.45f, 0.75f), Unlit = true }, new Vector3(0f, 4.5f, 0f)),
-            (PrimitiveKind.Sphere, Material.Of(new ColorF(0.6f, 0.9f, 1f, 0.45f), "Glass"), new Vector3(2.6f, 4.5f, 0f)),
-            (PrimitiveKind.Quad, new Material { Name = "Card", Color = new ColorF(0.7f, 0.45f, 0.95f) }, new Vector3(-2.6f, 3f, 0f)),
+            (PrimitiveKind.Box, Material.Of(new ColorF(0.95f, 0.33f, 0.33f), "Red"), new Vector3(-2.6f, 5.8f, 0f)),
+            (PrimitiveKind.Sphere, new Material { Name = "Gloss", Color = new ColorF(0.25f, 0.6f, 1f), Gloss = 1f }, new Vector3(0f, 5.8f, 0f)),
+            (PrimitiveKind.Cylinder, new Material { Name = "Checker", Texture = GalleryTextures.Checker(64, 4, new ColorF(1f, 0.85f, 0.2f), new ColorF(0.95f, 0.55f, 0.1f)) }, new Vector3(2.6f, 5.8f, 0f)),
+            (PrimitiveKind.Capsule, Material.Of(new ColorF(0.45f, 0.85f, 0.4f), "Green"), new Vector3(-2.6f, 4.35f, 0f)),
+            (PrimitiveKind.Torus, new Material { Name = "Unlit", Color = new ColorF(1f, 0.45f, 0.75f), Unlit = true }, new Vector3(0f, 4.35f, 0f)),
+            (PrimitiveKind.Sphere, Material.Of(new ColorF(0.6f, 0.9f, 1f, 0.45f), "Glass"), new Vector3(2.6f, 4.35f, 0f)),
+            (PrimitiveKind.Quad, new Material { Name = "Card", Color = new ColorF(0.7f, 0.45f, 0.95f) }, new Vector3(-2.6f, 2.9f, 0f)),
         ];
         foreach ((PrimitiveKind kind, Material mat, Vector3 pos) in shapes)
         {
             Entity e = new(kind.ToString());
             e.LocalPosition = pos;
             e.LocalScale = new Vector3(kind == PrimitiveKind.Torus ? 1.4f : kind == PrimitiveKind.Capsule ? 0.7f : 1.1f);
-            e.LocalEulerAngles = kind == PrimitiveKind.Torus ? new Vector3(70f, 0f, 0f) : new Vector3(15f, 25f, 0f);
+            e.LocalEulerAngles = kind == PrimitiveKind.Torus ? new Vector3(-55f, 0f, 0f) : kind == PrimitiveKind.Quad ? new Vector3(0f, 20f, 10f) : new Vector3(15f, 25f, 0f);
             MeshRenderer r = e.AddComponent<MeshRenderer>();
             r.Mesh = kind;
             r.Material = mat;
-            e.AddComponent<GallerySpin>().DegreesPerSecond = kind == PrimitiveKind.Torus ? new Vector3(0f, 0f, 60f) : new Vector3(0f, 35f, 0f);
+            if (kind is not (PrimitiveKind.Torus or PrimitiveKind.Quad))
+            {
+                e.AddComponent<GallerySpin>().DegreesPerSecond = new Vector3(0f, 35f, 0f);
+            }
         }
 
         Entity band = new("BandStrip");
-        band.LocalPosition = new Vector3(0f, 3f, 0f);
+        band.LocalPosition = new Vector3(0f, 2.9f, 0f);
         band.LocalScale = new Vector3(1.6f, 0.35f, 1f);
         band.LocalEulerAngles = new Vector3(-65f, 0f, 10f);
         MeshRenderer br = band.AddComponent<MeshRenderer>();
@@ -100,32 +105,33 @@ public static class GalleryScene
         br.Material = Material.Of(new ColorF(1f, 0.6f, 0.15f), "Band");
 
         Entity burst = new("Confetti");
-        burst.LocalPosition = new Vector3(0f, 4.5f, 1.5f);
+        burst.LocalPosition = new Vector3(0f, 3.6f, -0.5f);
         burst.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         ParticleEffect p = burst.AddComponent<ParticleEffect>();
-        p.BurstCount = 80;
+        p.BurstCount = 50;
+        p.RatePerSecond = 30f;
         p.MaxParticles = 300;
         p.Looping = true;
         p.Duration = 1.6f;
         p.StartSpeed = 5f;
         p.ConeAngle = 40f;
         p.Lifetime = 1.5f;
-        p.StartSize = 0.22f;
+        p.StartSize = 0.28f;
         p.EndSizeFactor = 0.6f;
         p.Shape = ParticleShape.Square;
         p.StartColor = new ColorF(1f, 0.85f, 0.2f);
         p.StartColorAlt = new ColorF(1f, 0.3f, 0.55f);
-        p.EndColor = new ColorF(0.4f, 0.6f, 1f, 0f);
+        p.EndColor = new ColorF(1f, 0.5f, 0.7f, 0f);
         p.GravityModifier = 1.2f;
 
         Entity coin = new("CoinSprite");
-        coin.LocalPosition = new Vector3(1.9f, 3f, 0f);
+        coin.LocalPosition = new Vector3(1.9f, 2.9f, 0f);
         coin.LocalScale = new Vector3(0.9f);
         coin.AddComponent<SpriteRenderer>().Sprite = Sprite.From(GalleryTextures.Coin(128));
-        coin.AddComponent<GallerySpin>().DegreesPerSecond = new Vector3(0f, 90f, 0f);
+        coin.AddComponent<GallerySpin>().DegreesPerSecond = new Vector3(0f, 0f, -30f);
 
         Entity label = new("Label3D");
-        label.LocalPosition = new Vector3(3.3f, 3f, 0f);
+        label.LocalPosition = new Vector3(3.3f, 2.9f, 0f);
         TextMesh3D t = label.AddComponent<TextMesh3D>();
         t.Text = "+50";
         t.CharacterSize = 0.55f;

@@ -95,6 +95,21 @@ public static class GalleryUi
         cr.SizeDelta = new Vector2(880 * 3, 250);
         sv.Content = cr;
 
+        // Page dots under the pager follow the page it settles on.
+        UiImage[] dots = new UiImage[3];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            dots[i] = Image(card, $"PageDot{i}", new Vector2(0.5f, 0), new Vector2((i - 1) * 34, 24), new Vector2(16, 16), i == 0 ? Orange : new ColorF(0.8f, 0.82f, 0.88f), 8f);
+        }
+
+        sv.OnPageChanged.AddListener(page =>
+        {
+            for (int i = 0; i < dots.Length; i++)
+            {
+                dots[i].Color = i == page ? Orange : new ColorF(0.8f, 0.82f, 0.88f);
+            }
+        });
+
         Texture icon = RenderWorld.Of(EngineContext.Current).RequestIcon(KnifeModel(), 192, 192).Result;
         ColorF[] tints = [new(1f, 0.93f, 0.75f), new(0.8f, 0.92f, 1f), new(0.85f, 1f, 0.85f)];
         for (int page = 0; page < 3; page++)
@@ -143,6 +158,8 @@ public static class GalleryUi
         return root;
     }
 
+    private static ColorF Shade(ColorF c, float f) => new(Math.Min(1f, c.R * f), Math.Min(1f, c.G * f), Math.Min(1f, c.B * f), c.A);
+
     private static Entity Rect(Entity parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
     {
         Entity e = new(name);
@@ -175,10 +192,14 @@ public static class GalleryUi
 
     private static UiButton Button(Entity parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, ColorF color, string label, ColorF labelColor, float fontSize)
     {
-        UiImage img = Image(parent, name, anchor, pos, size, color, size.Y * 0.5f);
-        img.ShadowColor = new ColorF(0f, 0f, 0f, 0.22f);
-        img.ShadowOffset = new Vector2(0, -8);
-        img.ShadowSoftness = 12f;
+        // A casual button: lighter at the top, a darker lip below it, a soft shadow under all.
+        UiImage img = Image(parent, name, anchor, pos, size, Shade(color, 1.12f), size.Y * 0.5f);
+        img.GradientBottom = color;
+        img.LipColor = Shade(color, 0.72f);
+        img.LipHeight = 10f;
+        img.ShadowColor = new ColorF(0f, 0f, 0f, 0.2f);
+        img.ShadowOffset = new Vector2(0, -16);
+        img.ShadowSoftness = 14f;
         UiButton b = img.Entity.AddComponent<UiButton>();
         b.PressedScale = 0.95f;
         if (label.Length > 0)

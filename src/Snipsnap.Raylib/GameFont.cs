@@ -68,6 +68,9 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
     /// <summary>The loaded font.</summary>
     public Font Font => _font;
 
+    /// <inheritdoc/>
+    public int Version { get; private set; }
+
     /// <summary>Characters in the atlas.</summary>
     public int GlyphCount => _font.GlyphCount;
 
@@ -91,6 +94,7 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
         }
 
         _glyphIndex.Clear();
+        Version++;
         if (_fontFile != null)
         {
             int[] cps = [.. _codepoints.Order()];

@@ -21,7 +21,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public RaylibAudioDevice(EngineLog log)
     {
         _log = log;
+        AlsaQuiet.Install();
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         IsAvailable = RL.IsAudioDeviceReady();
         if (!IsAvailable)
         {

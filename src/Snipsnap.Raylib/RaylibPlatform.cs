@@ -50,6 +50,11 @@ public sealed class RaylibPlatform : IHostPlatform
 
         RL.SetConfigFlags(flags);
         RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!RL.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened: OpenGL 3.3 is needed (on Debian: libgl1-mesa-dri)");
+        }
+
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(120, 200);
         Rlgl.DisableBackfaceCulling();
@@ -58,13 +63,17 @@ public sealed class RaylibPlatform : IHostPlatform
         _textures = new TextureCache(settings.ContentRoot);
         List<string> texts = [.. settings.Texts?.Invoke() ?? []];
         texts.AddRange(GalleryScene.Texts);
-        _font = new GameFont(context.Log, texts, settings.FontAtlasSize);
+        // Bigger windows get a bigger atlas so large text stays sharp.
+        int atlas = Math.Clamp((int)(settings.FontAtlasSize * Math.Max(1f, settings.Height / 960f)), settings.FontAtlasSize, 96);
+        _font = new GameFont(context.Log, texts, atlas);
         context.Log.Info($"Window {settings.Width}x{settings.Height}, font {_font.FontName} with {_font.GlyphCount} characters");
         _scene = new SceneRenderer(_textures, _font);
         _ui = new UiRenderer(_textures, _font);
         _icons = new IconRenderer(_scene, _textures);
         UiSystem.Of(context).FontMetrics = _font;
-        AudioSystem.Of(context).Device = new RaylibAudioDevice(context.Log);
+        // Without a sound card the headless device keeps the sources' state (playing, paused, time) exactly as in tests.
+        RaylibAudioDevice audio = new(context.Log);
+        AudioSystem.Of(context).Device = audio.IsAvailable ? audio : new HeadlessAudioDevice();
         UpdateLetterbox(force: true);
         _lastTime = RL.GetTime();
     }

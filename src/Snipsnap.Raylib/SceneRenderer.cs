@@ -23,6 +23,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Dictionary<(uint Vao, EngineMaterial Mat), Batch> _batches = [];
     private readonly List<(float Depth, object Item)> _transparent = [];
     private readonly List<SceneCamera> _cameras = [];
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextMesh3D, LaidOut> _layouts = [];
     private Vector3 _camRight, _camUp, _eye;
 
     /// <summary>A renderer using the shared textures and font.</summary>
@@ -289,7 +290,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         float size = t.CharacterSize;
-        Engine.UI.TextLayout layout = Engine.UI.TextLayout.Build(t.Text, size, float.MaxValue, float.MaxValue, false, false, size, 1f, _font);
+        LaidOut cached = _layouts.GetOrCreateValue(t);
+        if (cached.Layout == null || cached.Text != t.Text || cached.Size != size || cached.Glyphs != _font.GlyphCount)
+        {
+            cached.Text = t.Text;
+            cached.Size = size;
+            cached.Glyphs = _font.GlyphCount;
+            cached.Layout = Engine.UI.TextLayout.Build(t.Text, size, float.MaxValue, float.MaxValue, false, false, size, 1f, _font);
+        }
+
+        Engine.UI.TextLayout layout = cached.Layout;
         (float ax, float ay) = Anchor(t.Alignment);
         float top = layout.Height * (1f - ay);
         Matrix4x4 world = t.Entity.WorldMatrix;
@@ -426,6 +436,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _shader.Dispose();
+    }
+
+    private sealed class LaidOut
+    {
+        public string? Text;
+        public float Size;
+        public int Glyphs;
+        public Engine.UI.TextLayout? Layout;
     }
 
     private sealed class Batch

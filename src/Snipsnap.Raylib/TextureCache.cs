@@ -102,8 +102,11 @@ public sealed unsafe class TextureCache : IDisposable
         }
         else if (t.FilePath != null)
         {
-            string full = Path.GetFullPath(Path.Combine(_contentRoot, t.FilePath));
-            if (File.Exists(full))
+            // Only files inside the content folder: a template cannot point the loader elsewhere.
+            string root = Path.GetFullPath(_contentRoot);
+            string full = Path.GetFullPath(Path.Combine(root, t.FilePath));
+            bool inside = full.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+            if (inside && File.Exists(full))
             {
                 tex = RL.LoadTexture(full);
                 t.Width = tex.Width;

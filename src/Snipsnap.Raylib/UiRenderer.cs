@@ -32,6 +32,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Graphics drawn in the last frame.</summary>
     public int Drawn { get; private set; }
 
+    /// <summary>Corners drawn in the last frame.</summary>
+    public int Vertices => _batch.VertexCount;
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls => _batch.Runs;
 
@@ -96,23 +99,34 @@ public sealed class UiRenderer : IDisposable
         bool whole = img.FillMethod == UiFillMethod.None || img.ClampedFill >= 1f;
         Vector2 max = min + size;
         Vector2 center = min + size * 0.5f;
+
+        // Corner segments from the radius on screen: a few pixels each.
+        int seg = Math.Clamp((int)MathF.Ceiling(img.CornerRadius * px / 3f), 2, 8);
         if (img.ShadowColor.A > 0f && whole)
         {
             float soft = MathF.Max(0f, img.ShadowSoftness);
             Vector2 o = img.ShadowOffset;
             Vector2 inset = new(MathF.Min(soft * 0.5f, size.X * 0.25f), MathF.Min(soft * 0.5f, size.Y * 0.25f));
-            UiGeometry.RoundedRect(min + o + inset, max + o - inset, MathF.Max(0f, img.CornerRadius - inset.X), _points);
+            UiGeometry.RoundedRect(min + o + inset, max + o - inset, MathF.Max(0f, img.CornerRadius - inset.X), seg, _points);
             Fill(_points, center + o, world, img.ShadowColor.WithAlpha(img.ShadowColor.A * alpha * img.Tint.A), MathF.Max(1f, soft * px), min, max, Vector4.Zero, _textures.White.Id, false);
+        }
+
+        if (img.LipColor.A > 0f && whole)
+        {
+            Vector2 down = new(0f, -img.LipHeight);
+            UiGeometry.RoundedRect(min + down, max + down, img.CornerRadius, seg, _points);
+            ColorF lip = img.LipColor, t = img.Tint;
+            Fill(_points, center + down, world, new ColorF(lip.R * t.R, lip.G * t.G, lip.B * t.B, lip.A * t.A * alpha), 1f, min, max, Vector4.Zero, _textures.White.Id, false);
         }
 
         if (img.OutlineColor.A > 0f && img.OutlineWidth > 0f && whole)
         {
             float w = img.OutlineWidth;
-            UiGeometry.RoundedRect(min - new Vector2(w), max + new Vector2(w), img.CornerRadius > 0f ? img.CornerRadius + w : 0f, _points);
+            UiGeometry.RoundedRect(min - new Vector2(w), max + new Vector2(w), img.CornerRadius > 0f ? img.CornerRadius + w : 0f, seg, _points);
             Fill(_points, center, world, img.OutlineColor.WithAlpha(img.OutlineColor.A * alpha * img.Tint.A), 1f, min, max, Vector4.Zero, _textures.White.Id, false);
         }
 
-        img.BuildOutline(_points);
+        img.BuildOutline(_points, seg);
         if (_points.Count < 3)
         {
             return;
@@ -132,7 +146,14 @@ public sealed class UiRenderer : IDisposable
         }
 
         bool pie = img.FillMethod == UiFillMethod.Radial && !whole;
-        Fill(_points, center, world, img.DrawColor(alpha), 1f, min, max, uv, tex, pie);
+        ColorF? bottom = null;
+        if (img.GradientBottom.A > 0f)
+        {
+            ColorF g = img.GradientBottom, t = img.Tint;
+            bottom = new ColorF(g.R * t.R, g.G * t.G, g.B * t.B, g.A * t.A * alpha);
+        }
+
+        Fill(_points, center, world, img.DrawColor(alpha), 1f, min, max, uv, tex, pie, bottom);
     }
 
     private void DrawRaw(UiRawImage raw, float alpha)
@@ -155,10 +176,10 @@ public sealed class UiRenderer : IDisposable
         Fill(_points, min + size * 0.5f, raw.Entity.WorldMatrix, raw.DrawColor(alpha), 0f, min, min + size, uv, t.Id, false);
     }
 
-    private void Fill(List<Vector2> local, Vector2 center, Matrix4x4 world, ColorF color, float feather, Vector2 boxMin, Vector2 boxMax, Vector4 uv, uint tex, bool pie)
+    private void Fill(List<Vector2> local, Vector2 center, Matrix4x4 world, ColorF color, float feather, Vector2 boxMin, Vector2 boxMax, Vector4 uv, uint tex, bool pie, ColorF? bottom = null)
     {
         _verts.Clear();
-        UiGeometry.Fill(local, center, world, color, feather, boxMin, boxMax, uv, _verts, pie);
+        UiGeometry.Fill(local, center, world, color, feather, boxMin, boxMax, uv, _verts, pie, bottom);
         Emit(tex);
     }
 

@@ -9,7 +9,6 @@ namespace Snipsnap.Engine.Hosting;
 public sealed class GameHost : IDisposable
 {
     private readonly IHostPlatform _platform;
-    private readonly bool _fixedStep;
 
     /// <summary>A host for a context on a platform.</summary>
     public GameHost(EngineContext context, IHostPlatform platform, IInputSource? script = null)
@@ -17,7 +16,6 @@ public sealed class GameHost : IDisposable
         Context = context;
         _platform = platform;
         Script = script;
-        _fixedStep = platform is HeadlessPlatform;
     }
 
     /// <summary>The running game.</summary>
@@ -25,6 +23,12 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Timed input fed after the platform's.</summary>
     public IInputSource? Script { get; set; }
+
+    /// <summary>
+    /// True when frames step a fixed 1/90 s: headless, or a scripted run even in a window, so the script's input
+    /// lands on the same frames every time.
+    /// </summary>
+    public bool FixedStep => _platform is HeadlessPlatform || Script != null;
 
     /// <summary>Called after each frame (screenshots, exit checks).</summary>
     public event Action<EngineContext>? FrameEnded;
@@ -36,7 +40,7 @@ public sealed class GameHost : IDisposable
     public void Step()
     {
         float real = _platform.WaitNextFrame(Context);
-        float dt = _fixedStep ? real : Math.Min(real, Context.Time.MaximumDeltaTime);
+        float dt = FixedStep ? Timing.GameClock.DefaultStep : Math.Min(real, Context.Time.MaximumDeltaTime);
         Context.MakeCurrent();
         _platform.Feed(Context.Input, Context.Time.UnscaledTime + dt);
         Context.BeginFrame(dt, real, Script);

@@ -8,4 +8,7 @@ public interface IFontMetrics
 
     /// <summary>The distance between baselines at a font size.</summary>
     float LineHeight(float fontSize);
+
+    /// <summary>Changes when the widths change (the window's font gained characters), so cached layouts are redone.</summary>
+    int Version => 0;
 }

@@ -10,8 +10,18 @@ namespace Snipsnap.Engine.UI;
 /// </summary>
 public static class UiGeometry
 {
+    // Scratch space reused by every call (the UI is built on the main thread only).
+    [ThreadStatic]
+    private static Vector2[]? _screen;
+
+    [ThreadStatic]
+    private static Vector2[]? _normals;
+
     /// <summary>The outline of a rectangle with rounded corners, counter-clockwise from the right edge.</summary>
-    public static void RoundedRect(Vector2 min, Vector2 max, float radius, List<Vector2> points)
+    public static void RoundedRect(Vector2 min, Vector2 max, float radius, List<Vector2> points) => RoundedRect(min, max, radius, 0, points);
+
+    /// <summary>The same with a given number of segments a corner (0 picks one from the radius).</summary>
+    public static void RoundedRect(Vector2 min, Vector2 max, float radius, int segments, List<Vector2> points)
     {
         points.Clear();
         float r = Math.Clamp(radius, 0f, Math.Min(max.X - min.X, max.Y - min.Y) * 0.5f);
@@ -24,7 +34,7 @@ public static class UiGeometry
             return;
         }
 
-        int seg = Math.Clamp((int)(r / 2f), 4, 12);
+        int seg = segments > 0 ? segments : Math.Clamp((int)(r / 2f), 4, 12);
         Corner(points, new Vector2(max.X - r, min.Y + r), r, -90f, seg);
         Corner(points, new Vector2(max.X - r, max.Y - r), r, 0f, seg);
         Corner(points, new Vector2(min.X + r, max.Y - r), r, 90f, seg);
@@ -160,8 +170,9 @@ public static class UiGeometry
     /// fan from <paramref name="center"/>, with a strip of <paramref name="feather"/> screen pixels round it fading to
     /// transparent. UVs map the local box <paramref name="boxMin"/>..<paramref name="boxMax"/> to <paramref name="uv"/>.
     /// With <paramref name="openAtCenter"/> the polygon starts at the centre (a pie) and its two straight cuts are not feathered.
+    /// With <paramref name="bottom"/> the colour blends from it at the box's bottom to <paramref name="color"/> at its top.
     /// </summary>
-    public static void Fill(IReadOnlyList<Vector2> local, Vector2 center, Matrix4x4 toScreen, ColorF color, float feather, Vector2 boxMin, Vector2 boxMax, Vector4 uv, List<UiVertex> output, bool openAtCenter = false)
+    public static void Fill(IReadOnlyList<Vector2> local, Vector2 center, Matrix4x4 toScreen, ColorF color, float feather, Vector2 boxMin, Vector2 boxMax, Vector4 uv, List<UiVertex> output, bool openAtCenter = false, ColorF? bottom = null)
     {
         int n = local.Count;
         if (n < 3)
@@ -169,19 +180,21 @@ public static class UiGeometry
             return;
         }
 
-        Vector2[] screen = new Vector2[n];
+        Vector2[] screen = Scratch(ref _screen, n);
         for (int i = 0; i < n; i++)
         {
             screen[i] = ToScreen(local[i], toScreen);
         }
 
-        UiVertex cv = new(ToScreen(center, toScreen), MapUv(center, boxMin, boxMax, uv), color);
+        float height = boxMax.Y - boxMin.Y;
+        ColorF At(Vector2 p) => bottom is { } b && height > 0f ? ColorF.Lerp(b, color, Math.Clamp((p.Y - boxMin.Y) / height, 0f, 1f)) : color;
+        UiVertex cv = new(ToScreen(center, toScreen), MapUv(center, boxMin, boxMax, uv), At(center));
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
             output.Add(cv);
-            output.Add(new UiVertex(screen[i], MapUv(local[i], boxMin, boxMax, uv), color));
-            output.Add(new UiVertex(screen[j], MapUv(local[j], boxMin, boxMax, uv), color));
+            output.Add(new UiVertex(screen[i], MapUv(local[i], boxMin, boxMax, uv), At(local[i])));
+            output.Add(new UiVertex(screen[j], MapUv(local[j], boxMin, boxMax, uv), At(local[j])));
         }
 
         if (feather <= 0f)
@@ -189,9 +202,8 @@ public static class UiGeometry
             return;
         }
 
-        float orient = SignedArea(screen) >= 0f ? 1f : -1f;
-        ColorF clear = color.WithAlpha(0f);
-        Vector2[] normals = new Vector2[n];
+        float orient = SignedArea(screen, n) >= 0f ? 1f : -1f;
+        Vector2[] normals = Scratch(ref _normals, n);
         for (int i = 0; i < n; i++)
         {
             Vector2 e1 = Outward(screen[i] - screen[(i - 1 + n) % n], orient);
@@ -211,13 +223,37 @@ public static class UiGeometry
             Vector2 ua = MapUv(local[i], boxMin, boxMax, uv), ub = MapUv(local[j], boxMin, boxMax, uv);
             Vector2 a = screen[i], b = screen[j];
             Vector2 ao = a + normals[i] * feather, bo = b + normals[j] * feather;
-            output.Add(new UiVertex(a, ua, color));
-            output.Add(new UiVertex(ao, ua, clear));
-            output.Add(new UiVertex(bo, ub, clear));
-            output.Add(new UiVertex(a, ua, color));
-            output.Add(new UiVertex(bo, ub, clear));
-            output.Add(new UiVertex(b, ub, color));
+            ColorF ca = At(local[i]), cb = At(local[j]);
+            output.Add(new UiVertex(a, ua, ca));
+            output.Add(new UiVertex(ao, ua, ca.WithAlpha(0f)));
+            output.Add(new UiVertex(bo, ub, cb.WithAlpha(0f)));
+            output.Add(new UiVertex(a, ua, ca));
+            output.Add(new UiVertex(bo, ub, cb.WithAlpha(0f)));
+            output.Add(new UiVertex(b, ub, cb));
         }
+    }
+
+    private static Vector2[] Scratch(ref Vector2[]? buffer, int n)
+    {
+        if (buffer == null || buffer.Length < n)
+        {
+            buffer = new Vector2[Math.Max(n, 64)];
+        }
+
+        return buffer;
+    }
+
+    private static float SignedArea(Vector2[] points, int n)
+    {
+        float a = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 p = points[i];
+            Vector2 q = points[(i + 1) % n];
+            a += p.X * q.Y - q.X * p.Y;
+        }
+
+        return a;
     }
 
     /// <summary>A local canvas point on screen.</summary>

@@ -31,6 +31,15 @@ public sealed class UiImage : UiGraphic
     /// <summary>Keeps the sprite's shape inside the rectangle (letterboxed).</summary>
     public bool PreserveAspect;
 
+    /// <summary>Colour at the bottom edge, blending up to <see cref="UiGraphic.Color"/> at the top; transparent for a flat colour.</summary>
+    public ColorF GradientBottom = ColorF.Clear;
+
+    /// <summary>Colour of a lip drawn just below the shape (a pressable button's edge); transparent for none.</summary>
+    public ColorF LipColor = ColorF.Clear;
+
+    /// <summary>How far the lip shows below the shape, canvas units.</summary>
+    public float LipHeight = 10f;
+
     /// <summary>Outline colour; transparent for none.</summary>
     public ColorF OutlineColor = ColorF.Clear;
 
@@ -72,7 +81,10 @@ public sealed class UiImage : UiGraphic
     }
 
     /// <summary>The outline of the visible part in local canvas units, in order round the shape (fill applied).</summary>
-    public void BuildOutline(List<Vector2> points)
+    public void BuildOutline(List<Vector2> points) => BuildOutline(points, 0);
+
+    /// <summary>The same with a given number of segments a rounded corner (0 picks one from the radius).</summary>
+    public void BuildOutline(List<Vector2> points, int cornerSegments)
     {
         points.Clear();
         (Vector2 min, Vector2 size) = DrawRect();
@@ -81,7 +93,7 @@ public sealed class UiImage : UiGraphic
             return;
         }
 
-        UiGeometry.RoundedRect(min, min + size, CornerRadius, points);
+        UiGeometry.RoundedRect(min, min + size, CornerRadius, cornerSegments, points);
         float fill = ClampedFill;
         if (FillMethod == UiFillMethod.None || fill >= 1f)
         {

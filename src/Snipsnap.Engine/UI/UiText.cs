@@ -41,7 +41,7 @@ public sealed class UiText : UiGraphic
     public Vector2 ShadowOffset = new(0f, -4f);
 
     private TextLayout? _layout;
-    private (string Text, float Size, Vector2 Box, bool Wrap, bool Fit, float Min, float Spacing, IFontMetrics? Metrics) _key;
+    private (string Text, float Size, Vector2 Box, bool Wrap, bool Fit, float Min, float Spacing, IFontMetrics? Metrics, int Version) _key;
 
     /// <summary>Creates a dark grey, centred label.</summary>
     public UiText()
@@ -55,7 +55,7 @@ public sealed class UiText : UiGraphic
     {
         Vector2 box = Rect?.Size ?? new Vector2(float.MaxValue, float.MaxValue);
         IFontMetrics metrics = UiSystem.Of(Context).FontMetrics;
-        var key = (Text ?? string.Empty, FontSize, box, Wrap, BestFit, MinFontSize, LineSpacing, (IFontMetrics?)metrics);
+        var key = (Text ?? string.Empty, FontSize, box, Wrap, BestFit, MinFontSize, LineSpacing, (IFontMetrics?)metrics, metrics.Version);
         if (_layout == null || key != _key)
         {
             _key = key;

@@ -94,4 +94,32 @@ public class SceneRenderingTests
         b.SetActive(false);
         Assert.Single(w.Meshes);
     }
+
+    [Fact]
+    public void ParticlesThatSendCollisionsHitCollidersAndDie()
+    {
+        using Support.TestGame g = new();
+        Entity gun = new("Gun");
+        gun.SetActive(false);
+        ParticleEffect p = gun.AddComponent<ParticleEffect>();
+        p.BurstCount = 0;
+        p.RatePerSecond = 60;
+        p.Looping = true;
+        p.StartSpeed = 30f;
+        p.ConeAngle = 0f;
+        p.Variation = 0f;
+        p.GravityModifier = 0f;
+        p.Lifetime = 2f;
+        p.MaxParticles = 500;
+        p.SendCollisions = true;
+        gun.SetActive(true);
+        Entity target = Physics.Shapes.Box("Target", new Vector3(0, 0, 5), Vector3.One);
+        Physics.PhysicsProbe probe = target.AddComponent<Physics.PhysicsProbe>();
+
+        g.Frames(60);
+
+        Assert.NotEmpty(probe.Particles);
+        Assert.All(probe.Particles.SelectMany(h => h.Points), q => Assert.Equal(4.5f, q.Z, 1));
+        Assert.All(p.Particles.ToArray(), q => Assert.True(q.Position.Z <= 4.6f, $"a particle went through at {q.Position.Z}"));
+    }
 }

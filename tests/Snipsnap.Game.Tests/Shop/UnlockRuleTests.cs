@@ -56,6 +56,22 @@ public sealed class UnlockRuleTests
     }
 
     [Fact]
+    public void ThePassMarksOnlyTheOwnedBladeInHandAndLeavesUnownedMarksAlone()
+    {
+        using ShopFixture f = new(ctx =>
+        {
+            ctx.Prefs.SetInt("Knife1", 1);
+            ctx.Prefs.SetInt("Knife3", 1);
+            ctx.Prefs.SetInt("LastCurrentknife", 3);
+        });
+        f.Slot(1).GetChild(SlotView.Mark).SetActive(true);
+        f.Slot(4).GetChild(SlotView.Mark).SetActive(true);
+        f.Shop.CheckSlot();
+        Assert.Equal([3, 4], Enumerable.Range(0, 45).Where(i => f.Shown(i, SlotView.Mark)));
+        Assert.Equal(3, DataMgr_dre.knifePreId);
+    }
+
+    [Fact]
     public void ABladeWithoutAnIconKeepsItsSlotAsBuilt()
     {
         using ShopFixture f = new(ctx => ctx.Prefs.SetInt("levelOrder", 2));

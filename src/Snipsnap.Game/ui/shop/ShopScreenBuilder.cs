@@ -46,8 +46,8 @@ public static class ShopScreenBuilder
 
         UiKit.CoinPill(screen, "Coins", UiKit.TopLeft, new Vector2(190f, -90f));
         UiKit.RoundButton(screen, "Close", UiKit.TopRight, new Vector2(-100f, -90f), 130f, UiPalette.Red, UiIcons.Close, null, () => shop.OpenCloseShop(false));
-        Entity card = UiKit.Card(screen, "Shop Card", new Vector2(1010f, 1560f), "Shop.Title", UiPalette.PanelHeader);
-        card.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0f, -60f);
+        Entity card = UiKit.Card(screen, "Shop Card", new Vector2(1010f, 1480f), "Shop.Title", UiPalette.PanelHeader);
+        card.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0f, 10f);
         InHand(card, shop);
         SlotPanel(card, shop, knifes.Count);
         Paging(card, shop);
@@ -64,7 +64,7 @@ public static class ShopScreenBuilder
 
     private static void InHand(Entity card, ShopManager shop)
     {
-        UiImage well = UiKit.Panel(card, "In Hand", UiKit.Centre, new Vector2(0f, 530f), new Vector2(860f, 220f), UiPalette.Well, 40f);
+        UiImage well = UiKit.Panel(card, "In Hand", UiKit.Centre, new Vector2(0f, 505f), new Vector2(860f, 200f), UiPalette.Well, 40f);
         well.ShadowColor = ColorF.Clear;
         UiImage pic = UiKit.Icon(well.Entity, "Picture", UiIcons.Knife, UiKit.Centre, new Vector2(-250f, 0f), 200f);
         UiKit.Label(well.Entity, "Caption", UiKit.Centre, new Vector2(140f, 50f), new Vector2(520f, 60f), 40f, UiPalette.Grey, "Shop.InHand");
@@ -77,7 +77,7 @@ public static class ShopScreenBuilder
 
     private static void SlotPanel(Entity card, ShopManager shop, int count)
     {
-        UiImage frame = UiKit.Panel(card, "Window", UiKit.Centre, new Vector2(0f, -30f), new Vector2(ShopManager.PageWidth, PanelHeight), ShopStyle.Frame, 70f);
+        UiImage frame = UiKit.Panel(card, "Window", UiKit.Centre, new Vector2(0f, -40f), new Vector2(ShopManager.PageWidth, PanelHeight), ShopStyle.Frame, 70f);
         frame.Entity.LocalScale = new Vector3(PanelScale, PanelScale, 1f);
         Entity view = UiKit.Screen(frame.Entity, "Shop Panel", true);
         view.AddComponent<UiImage>().Color = ColorF.Clear;
@@ -109,7 +109,7 @@ public static class ShopScreenBuilder
 
     private static void Paging(Entity card, ShopManager shop)
     {
-        Entity dots = UiKit.Rect(card, "Page Dots", UiKit.Centre, new Vector2(0f, -520f), new Vector2(400f, 60f));
+        Entity dots = UiKit.Rect(card, "Page Dots", UiKit.Centre, new Vector2(0f, -516f), new Vector2(400f, 60f));
         List<UiImage> pages = [];
         for (int p = 0; p < 5; p++)
         {
@@ -122,13 +122,13 @@ public static class ShopScreenBuilder
         select.Color = UiPalette.PanelHeader;
         shop.pages = [.. pages];
         shop.Select = select.Entity;
-        shop.Left = UiKit.Button(card, "Left", UiKit.Centre, new Vector2(-465f, -30f), new Vector2(84f, 160f), UiPalette.Orange, "<", null, shop.LeftPage, 70f).Entity;
-        shop.Right = UiKit.Button(card, "Right", UiKit.Centre, new Vector2(465f, -30f), new Vector2(84f, 160f), UiPalette.Orange, ">", null, shop.RightPage, 70f).Entity;
+        shop.Left = UiKit.Button(card, "Left", UiKit.Centre, new Vector2(-465f, -40f), new Vector2(84f, 160f), UiPalette.Orange, "<", null, shop.LeftPage, 70f).Entity;
+        shop.Right = UiKit.Button(card, "Right", UiKit.Centre, new Vector2(465f, -40f), new Vector2(84f, 160f), UiPalette.Orange, ">", null, shop.RightPage, 70f).Entity;
     }
 
     private static void MoreCoins(Entity card, ShopManager shop)
     {
-        UiButton button = UiKit.Button(card, "More Coins", UiKit.Centre, new Vector2(0f, -660f), new Vector2(600f, 140f), UiPalette.Green, "Shop.MoreCoins", UiIcons.Video, () => UIController.instance?.ShowVideoAd("coinsReward"), 54f);
+        UiButton button = UiKit.Button(card, "More Coins", UiKit.Centre, new Vector2(0f, -630f), new Vector2(600f, 130f), UiPalette.Green, "Shop.MoreCoins", UiIcons.Video, () => UIController.instance?.ShowVideoAd("coinsReward"), 54f);
         // The gain label is the button's first child.
         UiText gain = UiKit.Label(button.Entity, "Gain", UiKit.Top, new Vector2(0f, 60f), new Vector2(360f, 100f), 80f, UiPalette.Gold, outline: true);
         gain.Entity.SetAsFirstSibling();
