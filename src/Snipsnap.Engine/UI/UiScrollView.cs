@@ -30,6 +30,7 @@ public sealed class UiScrollView : Component, IUiDragHandler
 
     private bool _dragging;
     private float _velocity;
+    private double _lastMoveTime = double.NegativeInfinity;
     private float _lastNormalized = float.NaN;
     private float _snapFrom;
     private float _snapTo = float.NaN;
@@ -113,7 +114,12 @@ public sealed class UiScrollView : Component, IUiDragHandler
         float scale = PixelsPerUnit;
         float dx = pointer.Delta.X / scale;
         float dt = Math.Max(1e-4f, Context.Time.UnscaledDeltaTime);
-        _velocity = pointer.Delta.X / dt;
+        if (pointer.Delta.X != 0f)
+        {
+            // The release frame reports no movement; keep the speed of the last real move so a quick swipe flicks.
+            _velocity = pointer.Delta.X / dt;
+            _lastMoveTime = Context.Time.UnscaledTime;
+        }
 
         // Past either end the content follows at half speed, so the edge feels elastic.
         float off = ContentLeftOffset;
@@ -131,6 +137,12 @@ public sealed class UiScrollView : Component, IUiDragHandler
     public void OnEndDrag(UiPointer pointer)
     {
         _dragging = false;
+        if (Context.Time.UnscaledTime - _lastMoveTime > 0.1)
+        {
+            // The finger rested before it let go: no flick.
+            _velocity = 0f;
+        }
+
         int pages = PageCount;
         if (Paging && pages > 1)
         {

@@ -91,6 +91,12 @@ internal sealed class UiFixture : IDisposable, IInputSource
         Frames(1);
     }
 
+    public void MoveTo(Vector2 screen)
+    {
+        _pending.Enqueue(i => i.MoveTo(screen));
+        Frames(1);
+    }
+
     public void Release()
     {
         _pending.Enqueue(i => i.Release());

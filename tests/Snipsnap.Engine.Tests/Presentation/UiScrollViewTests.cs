@@ -62,6 +62,29 @@ public class UiScrollViewTests
     }
 
     [Fact]
+    public void AQuickShortSwipeFlicksToTheNextPageButARestBeforeLiftingDoesNot()
+    {
+        using UiFixture f = new();
+        (UiScrollView sv, UiButton item) = ThreePages(f);
+        Vector2 start = UiFixture.ScreenOf(item.Entity);
+        f.Drag(start, start - new Vector2(60, 0), 3);
+        f.Frames(60);
+        Assert.Equal(1, sv.CurrentPage);
+
+        sv.GoToPage(0, animate: false);
+        f.Press(start);
+        for (int k = 1; k <= 3; k++)
+        {
+            f.MoveTo(start - new Vector2(20 * k, 0));
+        }
+
+        f.Frames(20); // held still for a moment
+        f.Release();
+        f.Frames(60);
+        Assert.Equal(0, sv.CurrentPage);
+    }
+
+    [Fact]
     public void NormalisedPositionSetsTheContentAndClamps()
     {
         using UiFixture f = new();
