@@ -28,10 +28,10 @@ public static class ShopLinks
         LightTap = DefaultLightTap;
     }
 
-    // The desktop has no vibrator: a light tap is a small camera shake, and nothing with vibration off.
+    // The desktop has no vibrator: a light tap is a small camera shake, and nothing with vibration switched off.
     private static void DefaultLightTap()
     {
-        if (LevelManager.instance?.VIBRATE is null or 0)
+        if (HapticSwitch.HapticsEnabled && LevelManager.instance?.VIBRATE is null or 0)
         {
             HapticsManager.instance?.shake?.Shake(0.04f, 0.08f);
         }

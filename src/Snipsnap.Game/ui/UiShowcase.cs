@@ -26,6 +26,9 @@ public sealed class UiShowcase : Component
         ["settings"] = static ui => ui.OpenCloseSettingPopUp(true),
         ["levels"] = static ui => ui.LevelSelect(true),
         ["message"] = UiShowcaseScreens.Message,
+        ["shop"] = ShopShowcase.Open,
+        ["shop-levels"] = ShopShowcase.Levels,
+        ["shop-nocoins"] = ShopShowcase.NoCoins,
     };
 
     /// <summary>The screen to open.</summary>
