@@ -34,7 +34,8 @@ public static class GameOverBuilder
         foreach ((string key, int rgb) in HudBuilder.WireColours)
         {
             UiText line = UiKit.Label(colours, key, UiKit.Centre, Vector2.Zero, new Vector2(880f, 110f), 60f, UiPalette.FromHex(rgb), outline: true);
-            line.Text = "BOOM! " + key.ToUpperInvariant();
+            // The English line is plain text: the bomb level switches it off in other languages and shows child 1.
+            line.Text = "BOOM! WRONG WIRE!";
             Entity art = UiKit.Rect(line.Entity, "English", UiKit.Centre, Vector2.Zero, new Vector2(880f, 110f));
             UiKit.Icon(art, "Spark", UiIcons.Star, new Vector2(0f, 0.5f), new Vector2(40f, 0f), 70f);
             UiText other = UiKit.Label(line.Entity, "Other Language", UiKit.Centre, Vector2.Zero, new Vector2(880f, 110f), 60f, UiPalette.FromHex(rgb), "Wrong wire!", outline: true);
@@ -43,6 +44,7 @@ public static class GameOverBuilder
         }
 
         UiKit.Rect(screen, "AdYuans", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(900f, 220f));
+        screen.AddComponent<Bind_GameOverScreen>();
         UiText shooting = UiKit.Label(screen, "Shooting Fail", UiKit.Centre, new Vector2(0f, 620f), new Vector2(900f, 120f), 60f, UiPalette.Gold, "Out of shots!", upper: true, outline: true);
         shooting.Entity.SetActive(false);
     }

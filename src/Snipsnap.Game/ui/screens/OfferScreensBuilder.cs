@@ -43,6 +43,8 @@ public static class OfferScreensBuilder
         UiButton decline = WinScreenBuilder.NoThanks(mcard, new Vector2(0f, 70f), () => ui.LoadMysterLevel(0));
         decline.Entity.SetActive(false);
 
+        UiKit.Rect(mystery, "AdYuans", UiKit.Bottom, new Vector2(0f, 140f), new Vector2(900f, 200f));
+        mystery.AddComponent<BindMysteryLevel>();
         ui.AdButton = [ui.AdButton[0], triple.Entity, play.Entity];
         ui.NoThanks = [ui.NoThanks[0], next.Entity, decline.Entity];
     }

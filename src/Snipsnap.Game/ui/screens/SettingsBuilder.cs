@@ -32,6 +32,8 @@ public static class SettingsBuilder
             y -= 150f;
         }
 
+        UiKit.Rect(screen, "AdYuans", UiKit.Bottom, new Vector2(0f, 140f), new Vector2(900f, 200f));
+        screen.AddComponent<Bind_Settings>();
         UiButton close = UiKit.RoundButton(card, "Close", UiKit.TopRight, new Vector2(-10f, -10f), 110f, UiPalette.Red, UiIcons.Close, null, () => ui.OpenCloseSettingPopUp(false));
         close.Entity.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-20f, -20f);
     }

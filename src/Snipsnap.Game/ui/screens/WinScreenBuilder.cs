@@ -80,8 +80,9 @@ public static class WinScreenBuilder
         ui.AdButton = [claim.Entity, null!, null!];
         ui.NoThanks = [decline.Entity, null!, null!];
 
-        Entity ad = UiKit.Rect(screen, "AdYuans", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(900f, 220f));
-        ad.SetActive(true);
+        // The bar opens the native ad in this holder itself; hiding the screen closes it.
+        UiKit.Rect(screen, "AdYuans", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(900f, 220f));
+        screen.AddComponent<Bind_EndScreen>();
     }
 
     /// <summary>A quiet "no thanks" text button.</summary>
