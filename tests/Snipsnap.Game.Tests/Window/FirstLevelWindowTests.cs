@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Snipsnap.Raylib;
 using RL = Raylib_cs.Raylib;
@@ -14,22 +13,9 @@ public sealed class FirstLevelWindowTests : IDisposable
 
     private string Shot(int frame, string name)
     {
-        string data = Path.Combine(_dir, name);
         string png = Path.Combine(_dir, name + ".png");
-        string script = Path.Combine(Core.ContentPaths.Repository, "tests", "scripts", "cut_first_level.txt");
-        ProcessStartInfo psi = new("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "snipsnap.dll"), "--ads", "none", "--lang", "English", "--script", script, "--frames", frame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png, "--data-dir", data })
-        {
-            psi.ArgumentList.Add(a);
-        }
-
-        using Process p = Process.Start(psi)!;
-        Task<string> err = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        string log = err.GetAwaiter().GetResult();
-        Assert.True(p.ExitCode == 0 && File.Exists(png), $"run to frame {frame} failed:\n{log}");
-        Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
+        ProgramRun.Start(_dir, name, "--ads", "none", "--script", ProgramRun.Script("cut_first_level.txt"), "--frames", frame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png);
+        Assert.True(File.Exists(png), $"no screenshot {png}");
         return png;
     }
 

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Snipsnap.Game.Tests.Window;
+
+/// <summary>Runs the real program (in the test's display) and collects what it printed, traced and stored.</summary>
+internal sealed class ProgramRun
+{
+    private ProgramRun(int code, string log, string stdout, string tracePath)
+    {
+        Code = code;
+        Log = log;
+        Stdout = stdout;
+        TracePath = tracePath;
+    }
+
+    public int Code { get; }
+
+    public string Log { get; }
+
+    public string Stdout { get; }
+
+    private string TracePath { get; }
+
+    /// <summary>The store dumped at exit (the run must have had --dump-prefs).</summary>
+    public JsonElement Prefs => JsonDocument.Parse(Stdout.Trim().Split('\n')[^1]).RootElement;
+
+    /// <summary>Every trace event, in order.</summary>
+    public List<JsonElement> Events => [.. File.ReadAllLines(TracePath).Select(static l => JsonDocument.Parse(l).RootElement)];
+
+    public static string Script(string name) => Path.Combine(Core.ContentPaths.Repository, "tests", "scripts", name);
+
+    /// <summary>Runs the program with a fresh data folder under <paramref name="dir"/>, a trace and --dump-prefs.</summary>
+    public static ProgramRun Start(string dir, string name, params string[] args)
+    {
+        string data = Path.Combine(dir, name);
+        string trace = Path.Combine(dir, name + ".trace");
+        ProcessStartInfo psi = new("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "snipsnap.dll"));
+        foreach (string a in args.Concat(["--lang", "English", "--data-dir", data, "--trace", trace, "--dump-prefs"]))
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        using Process p = Process.Start(psi)!;
+        Task<string> err = p.StandardError.ReadToEndAsync();
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        ProgramRun run = new(p.ExitCode, err.GetAwaiter().GetResult(), output, trace);
+        Assert.True(run.Code == 0, $"{name} exited {run.Code}:\n{run.Log}");
+        Assert.DoesNotContain("ERROR", run.Log, StringComparison.Ordinal);
+        return run;
+    }
+}
