@@ -12,10 +12,7 @@ public static class BootSceneBuilder
     {
         Entity root = new("Main Manager");
         MainManager m = root.AddComponent<MainManager>();
-        Entity canvas = HudWidgets.Canvas("Boot Display");
-        HudWidgets.Label(canvas, "Title", new Vector2(0.5f), new Vector2(0f, 250f), 120f, "Snipsnap", ColorF.White);
-        m.loadingProgress = HudWidgets.Label(canvas, "Loading Progress", new Vector2(0.5f), new Vector2(0f, -120f), 56f, "0%", ColorF.White);
-        m.loadingBar = HudWidgets.Bar(canvas, "Loading Bar", new Vector2(0.5f), new Vector2(0f, -220f), new Vector2(700f, 40f), new ColorF(0.3f, 0.8f, 0.4f, 1f));
+        (m.loadingProgress, m.loadingBar) = LoadingDisplay.Build("Boot Display", "Loading");
         yield return 0.5f;
 
         // The sound tables live from the boot scene on.

@@ -17,10 +17,7 @@ public static class LevelSceneBuilder
         lm.MiniGameLevels = Names("MiniGames");
         lm.MysteryLevels = Names("Mystery");
         lm.PinataLevel = [.. Names("Piniata").Select(static n => new PinataData { Level = n })];
-        Entity canvas = HudWidgets.Canvas("Loading Display");
-        HudWidgets.Label(canvas, "Caption", new Vector2(0.5f), new Vector2(0f, 120f), 72f, "Loading level", ColorF.White);
-        lm.loadingProgress = HudWidgets.Label(canvas, "Loading Progress", new Vector2(0.5f), new Vector2(0f, -40f), 56f, "0%", ColorF.White);
-        lm.loadingBar = HudWidgets.Bar(canvas, "Loading Bar", new Vector2(0.5f), new Vector2(0f, -140f), new Vector2(700f, 40f), new ColorF(1f, 0.7f, 0.2f, 1f));
+        (lm.loadingProgress, lm.loadingBar) = LoadingDisplay.Build("Loading Display", "Loading level");
         yield return 0.5f;
         new Entity("Level Start").AddComponent<LevelStart>();
         yield return 1f;
