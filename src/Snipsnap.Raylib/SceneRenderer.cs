@@ -62,6 +62,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (cam.ClearBackground)
             {
                 RL.ClearBackground(ToColor(cam.Background));
+                if (cam.BackgroundTop is { } top)
+                {
+                    RL.DrawRectangleGradientV(0, 0, width, height, ToColor(top), ToColor(cam.Background));
+                }
             }
 
             Begin3D(cam.ViewMatrix, ViewMath.Projection(cam, aspect));

@@ -25,6 +25,12 @@ public sealed class SceneCamera : Component
     /// <summary>Colour the picture is cleared with.</summary>
     public ColorF Background = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>
+    /// When set, the picture is cleared with a vertical gradient from this colour at the top to
+    /// <see cref="Background"/> at the bottom (a sky), instead of one flat colour.
+    /// </summary>
+    public ColorF? BackgroundTop;
+
     /// <summary>Clears the picture with <see cref="Background"/>; false only clears depth (a camera drawn over another).</summary>
     public bool ClearBackground = true;
 

@@ -4,14 +4,17 @@ using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
 
-/// <summary>Sets the play camera's background colour and finds the floor ("Plane") whose material the bonus knife changes.</summary>
+/// <summary>Sets the play camera's sky gradient and finds the floor ("Plane") whose material the bonus knife changes.</summary>
 public sealed class EnvironmentManager : Component
 {
     /// <summary>The registered instance.</summary>
     public static EnvironmentManager? instance;
 
-    /// <summary>Background colour of the play camera.</summary>
+    /// <summary>Background colour of the play camera (the sky at the bottom of the picture, by the horizon).</summary>
     public ColorF cameraColor = new(0.55f, 0.78f, 0.95f, 1f);
+
+    /// <summary>The sky at the top of the picture; the background fades from it down to <see cref="cameraColor"/>.</summary>
+    public ColorF skyTopColor = new(0.3f, 0.56f, 0.9f, 1f);
 
     /// <summary>The floor object.</summary>
     public MeshRenderer? ground;
@@ -42,6 +45,7 @@ public sealed class EnvironmentManager : Component
         if (SceneCamera.Main is { } cam)
         {
             cam.Background = cameraColor;
+            cam.BackgroundTop = skyTopColor;
         }
 
         ground = Entity.Find("Plane")?.GetComponent<MeshRenderer>();

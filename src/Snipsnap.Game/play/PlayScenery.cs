@@ -19,7 +19,11 @@ public static class PlayScenery
         c.FieldOfView = 60f;
         Entity sun = new("Sun");
         sun.LocalEulerAngles = new Vector3(50f, -120f, 0f);
-        sun.AddComponent<SceneLight>().Intensity = 1.1f;
+        SceneLight light = sun.AddComponent<SceneLight>();
+        light.Intensity = 1.1f;
+        // A warm sun over a cool fill: the lit sides of the object and bands read warmer than their shade.
+        light.Color = new ColorF(1f, 0.96f, 0.9f);
+        light.Ambient = new ColorF(0.4f, 0.44f, 0.55f);
         return c;
     }
 
@@ -69,13 +73,19 @@ public static class PlayScenery
         r.Material = new Material { Name = "Bonus Backdrop", Color = new ColorF(1f, 0.82f, 0.3f, 1f), Unlit = true };
     }
 
-    /// <summary>The floor named "Plane".</summary>
+    /// <summary>The floor named "Plane": a painted stage (unlit, so the light never washes it out) and the object's shadow on it.</summary>
     public static void Floor(Entity plane)
     {
         MeshRenderer r = plane.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveKind.Plane;
-        r.Material = Material.Of(new ColorF(0.93f, 0.86f, 0.74f, 1f), "Floor");
+        r.Material = new Material { Name = "Floor", Texture = SceneryTextures.Floor(), Unlit = true };
         plane.LocalScale = new Vector3(4f, 1f, 4f);
+
+        Entity shadow = new("Ground Shadow");
+        MeshRenderer s = shadow.AddComponent<MeshRenderer>();
+        s.Mesh = PrimitiveKind.Plane;
+        s.Material = new Material { Name = "Ground Shadow", Texture = SceneryTextures.Shadow(), Transparent = true, Unlit = true, Color = new ColorF(1f, 1f, 1f, 0.38f) };
+        shadow.AddComponent<GroundShadow>();
     }
 
     /// <summary>The strip a fragment shows (child 1); band pieces are long and thin, balloon pieces short.</summary>
