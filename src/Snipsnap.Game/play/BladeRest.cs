@@ -24,11 +24,8 @@ public static class BladeRest
         float lift = 0f;
         foreach (MeshRenderer r in marker.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
-            // The built-in meshes fit a unit cube: its corners stand for the part.
-            Matrix4x4 w = r.Entity.WorldMatrix;
-            for (int k = 0; k < 8; k++)
+            foreach (Vector3 p in MeshCorners.Of(r))
             {
-                Vector3 p = Vector3.Transform(new Vector3((k & 1) - 0.5f, ((k >> 1) & 1) - 0.5f, ((k >> 2) & 1) - 0.5f), w);
                 Vector3 from = p with { X = blade.Position.X + MaxLift + 1f };
                 if (world.Raycast(from, -Vector3.UnitX, 100f, mask, out CutHit hit))
                 {

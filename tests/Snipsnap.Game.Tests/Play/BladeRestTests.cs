@@ -19,12 +19,11 @@ public sealed class BladeRestTests
         PhysicsCutWorld world = new();
         foreach (MeshRenderer r in marker.GetComponentsInChildren<MeshRenderer>())
         {
-            for (int k = 0; k < 8; k++)
+            foreach (Vector3 p in MeshCorners.Of(r))
             {
-                Vector3 p = Vector3.Transform(new Vector3((k & 1) - 0.5f, ((k >> 1) & 1) - 0.5f, ((k >> 2) & 1) - 0.5f), r.Entity.WorldMatrix);
                 if (world.Raycast(p with { X = 20f }, -Vector3.UnitX, 100f, 1, out CutHit hit))
                 {
-                    Assert.True(p.X - hit.Point.X > BladeRest.Clearance - 0.01f, $"{r.Entity.Name} corner {k} lies {p.X - hit.Point.X:0.00} in front of the surface");
+                    Assert.True(p.X - hit.Point.X > BladeRest.Clearance - 0.01f, $"{r.Entity.Name} corner {p} lies {p.X - hit.Point.X:0.00} in front of the surface");
                 }
             }
         }
