@@ -56,11 +56,8 @@ public sealed class GroundShadow : Component
         Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
         foreach (MeshRenderer r in root.GetComponentsInChildren<MeshRenderer>())
         {
-            // The built-in meshes fit a unit cube; its corners bound the mesh in the world.
-            Matrix4x4 w = r.Entity.WorldMatrix;
-            for (int k = 0; k < 8; k++)
+            foreach (Vector3 p in MeshCorners.Of(r))
             {
-                Vector3 p = Vector3.Transform(new Vector3((k & 1) - 0.5f, ((k >> 1) & 1) - 0.5f, ((k >> 2) & 1) - 0.5f), w);
                 lo = Vector2.Min(lo, new Vector2(p.X, p.Z));
                 hi = Vector2.Max(hi, new Vector2(p.X, p.Z));
             }

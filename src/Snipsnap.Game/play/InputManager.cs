@@ -18,12 +18,6 @@ public sealed partial class InputManager : Component
     /// <summary>How far the finger's movement is amplified.</summary>
     public const float FingerGain = 1.2f;
 
-    /// <summary>
-    /// Where the resting blade's model sits from its tip, towards the camera, so that the turned blade waits in front
-    /// of the object rather than in it; only the look, the first touch puts it back on the tip.
-    /// </summary>
-    public static readonly Vector3 RestLift = new(1.4f, 0.2f, 0f);
-
     /// <summary>The registered instance.</summary>
     public static InputManager? instance;
 
@@ -156,7 +150,11 @@ public sealed partial class InputManager : Component
             Entity marker = blade.GetChild(0);
             Vector3 r = marker.LocalEulerAngles;
             marker.LocalEulerAngles = r with { Y = r.Y + 63f };
-            marker.LocalPosition = RestLift;
+            // Resting, the turned model is drawn clear of the object; the first touch puts it back on the tip.
+            if (Physics != null)
+            {
+                marker.LocalPosition = BladeRest.LiftFor(blade, marker, Physics, targetMask);
+            }
         }
     }
 

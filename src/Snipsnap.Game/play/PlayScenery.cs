@@ -86,6 +86,16 @@ public static class PlayScenery
         s.Mesh = PrimitiveKind.Plane;
         s.Material = new Material { Name = "Ground Shadow", Texture = SceneryTextures.Shadow(), Transparent = true, Unlit = true, Color = new ColorF(1f, 1f, 1f, 0.38f) };
         shadow.AddComponent<GroundShadow>();
+
+        // A pale haze standing on the floor's far edge softens the line where the stage meets the sky; its foot
+        // reaches under the floor, which hides it.
+        Entity haze = new("Horizon Haze");
+        haze.Position = new Vector3(-19.9f, 3.25f, 0f);
+        haze.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+        haze.LocalScale = new Vector3(60f, 7.5f, 1f);
+        MeshRenderer h = haze.AddComponent<MeshRenderer>();
+        h.Mesh = PrimitiveKind.Quad;
+        h.Material = new Material { Name = "Horizon Haze", Texture = SceneryTextures.Haze(), Transparent = true, Unlit = true, Color = new ColorF(1f, 1f, 1f, 0.6f) };
     }
 
     /// <summary>The strip a fragment shows (child 1); band pieces are long and thin, balloon pieces short.</summary>

@@ -3,7 +3,7 @@ using Snipsnap.Engine.Rendering;
 
 namespace Snipsnap.Game;
 
-/// <summary>The play scene's painted textures: the stage floor and the soft shadow under the level object.</summary>
+/// <summary>The play scene's painted textures: the stage floor, the soft shadow under the level object and the haze over the horizon.</summary>
 public static class SceneryTextures
 {
     /// <summary>Floor colour under the object, at the stage's rim and at the table's far edges.</summary>
@@ -46,6 +46,25 @@ public static class SceneryTextures
         }
 
         return new Texture { Name = "Ground Shadow", Width = size, Height = size, Pixels = px };
+    }
+
+    /// <summary>
+    /// A pale haze: nothing on the first row (the top of a quad), strongest near the last; the last row itself is
+    /// clear too, because smooth sampling wraps it onto the top edge.
+    /// </summary>
+    public static Texture Haze(int height = 64)
+    {
+        byte[] px = new byte[4 * height * 4];
+        for (int y = 0; y < height; y++)
+        {
+            float a = y == height - 1 ? 0f : Smooth(0.05f, 0.85f, (y + 0.5f) / height);
+            for (int x = 0; x < 4; x++)
+            {
+                Put(px, (y * 4 + x) * 4, new ColorF(1f, 0.97f, 0.95f, a * a));
+            }
+        }
+
+        return new Texture { Name = "Horizon Haze", Width = 4, Height = height, Pixels = px };
     }
 
     private static float Smooth(float from, float to, float t)
