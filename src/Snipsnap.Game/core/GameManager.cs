@@ -45,21 +45,13 @@ public sealed class GameManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Entity.Destroy(Instance.Entity);
-        }
-
-        Instance = this;
+        NewestWins.Claim(ref Instance, this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        NewestWins.Release(ref Instance, this);
     }
 
     /// <inheritdoc/>

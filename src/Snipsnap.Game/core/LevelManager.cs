@@ -76,12 +76,7 @@ public sealed partial class LevelManager : Component
     protected override void OnCreate()
     {
         Entity.KeepAcrossLoads();
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Entity.Destroy(instance.Entity);
-        }
-
-        instance = this;
+        NewestWins.Claim(ref instance, this);
         if (PHASE == 0)
         {
             PHASE = 1;
@@ -91,10 +86,7 @@ public sealed partial class LevelManager : Component
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        NewestWins.Release(ref instance, this);
     }
 
     /// <summary>Starts the level of a fresh play scene.</summary>

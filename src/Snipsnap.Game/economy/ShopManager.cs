@@ -91,21 +91,13 @@ public sealed partial class ShopManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Entity.Destroy(instance.Entity);
-        }
-
-        instance = this;
+        NewestWins.Claim(ref instance, this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        NewestWins.Release(ref instance, this);
     }
 
     /// <inheritdoc/>

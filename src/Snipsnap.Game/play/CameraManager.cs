@@ -14,21 +14,13 @@ public sealed class CameraManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Entity.Destroy(instance.Entity);
-        }
-
-        instance = this;
+        NewestWins.Claim(ref instance, this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        NewestWins.Release(ref instance, this);
     }
 
     /// <summary>Activates camera <paramref name="camera"/> (aimed and following when targets are given) and deactivates the rest.</summary>

@@ -38,21 +38,13 @@ public sealed class EffectsController : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Entity.Destroy(instance.Entity);
-        }
-
-        instance = this;
+        NewestWins.Claim(ref instance, this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        NewestWins.Release(ref instance, this);
     }
 
     /// <summary>The hit sound of a cut; with the bonus knife its sound and particles, and 2 coins.</summary>

@@ -25,21 +25,13 @@ public sealed class HapticsManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Entity.Destroy(instance.Entity);
-        }
-
-        instance = this;
+        NewestWins.Claim(ref instance, this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        NewestWins.Release(ref instance, this);
     }
 
     /// <summary>The strength of the fallback pulse for a style: 0 none, 1 light, 2 medium, 3 heavy.</summary>

@@ -109,12 +109,7 @@ public sealed partial class InputManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Entity.Destroy(instance.Entity);
-        }
-
-        instance = this;
+        NewestWins.Claim(ref instance, this);
         if (scissor != null)
         {
             startRot = scissor.LocalEulerAngles;
@@ -135,10 +130,7 @@ public sealed partial class InputManager : Component
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        NewestWins.Release(ref instance, this);
     }
 
     /// <summary>Loads the blade's properties when the level starts and turns a cutting blade's marker.</summary>

@@ -209,12 +209,7 @@ public sealed partial class UIController : Component
             prefs.SetSignInLastDate(App.Calendar.Today);
         }
 
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Entity.Destroy(instance.Entity);
-        }
-
-        instance = this;
+        NewestWins.Claim(ref instance, this);
         StartRoutine(UpdateCoinsRoutine(0));
         if (LevelManager.instance is { } lm && lm.DEFAULTSETTINGS == 0)
         {
@@ -245,10 +240,7 @@ public sealed partial class UIController : Component
     protected override void OnDestroyed()
     {
         KSPManager.OnPauseGameMusic -= OnPauseGameMusic;
-        if (instance == this)
-        {
-            instance = null;
-        }
+        NewestWins.Release(ref instance, this);
     }
 
     /// <summary>Adds <paramref name="value"/> to the balance and counts every counter up to it, 2 coins a frame.</summary>
