@@ -143,7 +143,8 @@ public static class GameRunner
     /// <summary>The context with the store, log, trace, tables and language the options ask for.</summary>
     public static EngineContext CreateContext(RunOptions o, string data)
     {
-        EngineLog bootLog = new();
+        // The store opens before the game's log exists; the game's log reports a moved-aside file once, below.
+        EngineLog bootLog = new() { ToStderr = false };
         SqlitePreferenceStore prefs = SqlitePreferenceStore.Open(Path.Combine(data, "prefs.db"), bootLog, DateTime.Now);
         EngineOptions options = new()
         {
