@@ -99,6 +99,9 @@ public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, I
     /// <inheritdoc/>
     public void ShowPanel(string title, string body) => Overlays.Panel = new InfoPanel(title, body);
 
+    /// <summary>Shows a toast of the desktop itself (not a native call, so it is not in the statistics).</summary>
+    public void ShowToast(string text, float seconds) => Overlays.Toast = new ToastMessage(text, seconds);
+
     /// <inheritdoc/>
     public void Record(string name, IReadOnlyDictionary<string, object?> fields) => Stats.Write("publisher", name, fields);
 
