@@ -103,7 +103,14 @@ public sealed class KnifeControlTests
     public void The_holder_stays_inside_its_box(float dx, float dy)
     {
         using PlayHarness h = new();
-        h.Drag(Start, new Vector2(dx, dy), 25);
+
+        // The finger stops at the edge of the view, so a few strokes take the holder to the side of its box.
+        for (int stroke = 0; stroke < 4; stroke++)
+        {
+            h.Drag(Start, new Vector2(dx, dy), 25);
+            h.Release();
+        }
+
         Vector3 p = h.Input.scissor!.Position;
         Assert.InRange(p.Y, 1f, 12f);
         Assert.InRange(p.Z, -5f, 5f);

@@ -9,7 +9,7 @@ namespace Snipsnap.Game.NativeSide;
 /// strip, the native-ad box, toasts and information panels, and a statistics log. Methods the game never calls
 /// answer like the base classes (nothing, false, 0, ""). Nothing opens a browser or another program.
 /// </summary>
-public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, IFrameSystem
+public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, IFrameSystem, IDisposable
 {
     private static readonly HashSet<string> Interstitials = new(StringComparer.Ordinal)
     {
@@ -98,6 +98,9 @@ public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, I
 
     /// <inheritdoc/>
     public void ShowPanel(string title, string body) => Overlays.Panel = new InfoPanel(title, body);
+
+    /// <summary>Closes the statistics file (the context disposes its services).</summary>
+    public void Dispose() => Stats.Dispose();
 
     /// <summary>Shows a toast of the desktop itself (not a native call, so it is not in the statistics).</summary>
     public void ShowToast(string text, float seconds) => Overlays.Toast = new ToastMessage(text, seconds);
