@@ -16,6 +16,12 @@ public static class GameRunner
     /// <summary>Runs the game; returns the exit code.</summary>
     public static int Run(RunOptions o)
     {
+        if (!Languages.Settle(o, out string? refusal))
+        {
+            Console.Error.WriteLine(refusal);
+            return 2;
+        }
+
         // A data folder that cannot be made is no reason to stop: the preferences live in memory, the logs say why.
         string data = DataFolder.Resolve(o.DataDir);
         using EngineContext ctx = CreateContext(o, data);

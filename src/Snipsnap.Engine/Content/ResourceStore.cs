@@ -82,16 +82,14 @@ public sealed class ResourceStore
         }
     }
 
-    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     /// <summary>The text of a template file; one that cannot be read, or is not UTF-8, is a template error.</summary>
     private static string ReadFile(string path, string file)
     {
         try
         {
-            return File.ReadAllText(file, StrictUtf8);
+            return TextFiles.ReadUtf8(file);
         }
-        catch (System.Text.DecoderFallbackException)
+        catch (InvalidDataException)
         {
             throw new TemplateException(path, string.Empty, $"{file} is not valid UTF-8 text");
         }
@@ -145,11 +143,15 @@ public sealed class ResourceStore
     }
 
     /// <summary>Reads a text file of the content folder by relative path, or null when absent.</summary>
+    /// <exception cref="InvalidDataException">The file is not UTF-8.</exception>
     public string? ReadText(string relativePath)
     {
         string file = FileFor(relativePath, string.Empty);
-        return File.Exists(file) ? File.ReadAllText(file) : null;
+        return File.Exists(file) ? TextFiles.ReadUtf8(file) : null;
     }
+
+    /// <summary>The file of a content path (which need not exist).</summary>
+    public string PathOf(string relativePath) => FileFor(relativePath, string.Empty);
 
     /// <summary>Drops cached templates (the asset-unload step); they are read again when next asked for.</summary>
     internal void DropUnused() => _cache.Clear();

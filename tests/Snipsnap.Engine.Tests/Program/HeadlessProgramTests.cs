@@ -45,6 +45,7 @@ public sealed class HeadlessProgramTests : IDisposable
     [Theory]
     [InlineData("--window", "12x", "--window expects WxH")]
     [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'")]
+    [InlineData("--lang", "Klingon", "--lang: the game has no texts in 'Klingon'; languages: ChineseSimplified, English")]
     public void Bad_flags_say_what_is_wrong(string flag, string value, string message)
     {
         (int code, _, string err) = Run("--headless", "--frames", "1", "--data-dir", _dir, flag, value);
