@@ -221,7 +221,8 @@ public static class GameRunner
         ctx.Log.Info($"pref {key} set to {value}");
     }
 
-    private static void StartScene(EngineContext ctx, RunOptions o)
+    /// <summary>Registers the scenes and starts the first one, with the screen, autoplay and pilot the options ask for.</summary>
+    public static void StartScene(EngineContext ctx, RunOptions o)
     {
         GameSetup.Register(ctx);
         string first = o.Scene ?? GameSetup.BootScene;
