@@ -1,6 +1,7 @@
 using System.Numerics;
 using Snipsnap.Engine.Input;
 using Snipsnap.Engine.Physics;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
 using Snipsnap.Game.Tests.Core;
@@ -22,6 +23,42 @@ public sealed class FirstLevelTouchTests
         l.Finger.Tap(l.Ui.startButton!.Entity);
         l.Finger.Drag(AboveBands, BelowBands, 31);
         Assert.Contains(l.Bands, b => b.Tag == "Horizontal" && !b.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shake_of_a_cut_moves_the_picture_but_never_the_camera_that_maps_the_finger()
+    {
+        using Level l = new();
+        l.Finger.Tap(l.Ui.startButton!.Entity);
+        SceneCamera cam = SceneCamera.Main!;
+        Vector3 home = cam.Entity.Position;
+        Vector3 apple = new(2f, 5.2f, 0f);
+        Vector3 seen = cam.WorldToScreenPoint(apple);
+        bool shook = false;
+        InputState input = l.Game.Context.Input;
+
+        // Strokes up and down over the bands, with touch-downs while the picture shakes.
+        for (int stroke = 0; stroke < 4; stroke++)
+        {
+            Vector2 from = stroke % 2 == 0 ? AboveBands : BelowBands, to = stroke % 2 == 0 ? BelowBands : AboveBands;
+            input.Press(from);
+            for (int f = 0; f <= 30; f++)
+            {
+                l.Game.Host.Step();
+                input.MoveTo(Vector2.Lerp(from, to, f / 30f));
+                shook |= cam.ViewShake != Vector3.Zero;
+                Assert.Equal(home, cam.Entity.Position);
+                Assert.Equal(seen, cam.WorldToScreenPoint(apple));
+            }
+
+            input.Release();
+            l.Game.Host.Step();
+        }
+
+        Assert.True(shook, "the cuts shook the picture");
+        Assert.Contains(l.Bands, static b => !b.ActiveSelf);
+        l.Game.Run(60);
+        Assert.Equal(Vector3.Zero, cam.ViewShake);
     }
 
     [Theory]
