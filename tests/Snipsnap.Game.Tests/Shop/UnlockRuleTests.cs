@@ -105,3 +105,33 @@ public sealed class UnlockRuleTests
         Assert.Equal("关卡 12", t.Text);
     }
 }
+
+public sealed class LastRewardGunTests
+{
+    private const int Ak47 = 34;
+
+    [Theory]
+    [InlineData(0, "关卡 140", false)]
+    [InlineData(138, "关卡 140", false)]
+    [InlineData(139, "", true)]
+    public void TheAk47OpensAtLevelOrder139(int levelOrder, string lockText, bool unlocks)
+    {
+        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("levelOrder", levelOrder));
+        Finger finger = new(f.Game.Host);
+        Assert.Equal("AK47", f.Shop.Knifes[Ak47].knifeName);
+        Assert.Equal(139, f.Shop.Knifes[Ak47].UnlockLevel);
+
+        finger.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Shop")!);
+        for (int page = 2; page <= 4; page++)
+        {
+            finger.Tap(f.Shop.Right!);
+        }
+
+        Assert.Equal(4, f.Shop.currentPage);
+        Assert.Equal(lockText, SlotView.Label(f.Slot(Ak47), SlotView.Lock));
+        Assert.Equal(unlocks, f.Shown(Ak47, SlotView.Ad));
+        int videos = f.Native.CallsOf("openAd").Count();
+        finger.Tap(f.Slot(Ak47));
+        Assert.Equal(unlocks ? 1 : 0, f.Native.CallsOf("openAd").Count() - videos);
+    }
+}
