@@ -46,7 +46,7 @@ public static class GameRunner
             }
 
             ctx.GetService<DesktopActivity>()!.ExitAsked += () => host.StopRequested = true;
-            StartScene(ctx, o);
+            Start(ctx, o);
             host.Run(o.Frames);
             ctx.Log.Info($"Stopped after {ctx.Time.FrameCount} frames");
         }
@@ -183,6 +183,11 @@ public static class GameRunner
             Language = o.Language,
             WallClock = o.Headless ? null : () => DateTime.Now,
         };
+        if (o.StartDate is { } start)
+        {
+            options.StartDate = start;
+        }
+
         bootLog.Dispose();
         EngineContext ctx = new(options);
         ServicesRun.Reset();
@@ -208,7 +213,8 @@ public static class GameRunner
         return ctx;
     }
 
-    private static void ApplyPref(EngineContext ctx, string kv)
+    /// <summary>Writes one KEY=VALUE preference (whole numbers as integers).</summary>
+    public static void ApplyPref(EngineContext ctx, string kv)
     {
         int eq = kv.IndexOf('=', StringComparison.Ordinal);
         if (eq <= 0)
@@ -230,7 +236,8 @@ public static class GameRunner
         ctx.Log.Info($"pref {key} set to {value}");
     }
 
-    private static void StartScene(EngineContext ctx, RunOptions o)
+    /// <summary>Registers the scenes and loads the first, then installs what the options ask for (screen, autoplay).</summary>
+    public static void Start(EngineContext ctx, RunOptions o)
     {
         GameSetup.Register(ctx);
         string first = o.Scene ?? GameSetup.BootScene;
