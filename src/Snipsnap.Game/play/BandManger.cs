@@ -11,7 +11,11 @@ namespace Snipsnap.Game;
 public sealed class BandManger : Component
 {
     /// <summary>The registered instance.</summary>
-    public static BandManger? instance;
+    public static BandManger? instance
+    {
+        get => GameSession.Current.Managers.Get<BandManger>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>The kind of this level.</summary>
     public GameType currentGameType;
@@ -46,13 +50,13 @@ public sealed class BandManger : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <inheritdoc/>
