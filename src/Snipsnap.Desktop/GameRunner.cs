@@ -190,7 +190,6 @@ public static class GameRunner
 
         bootLog.Dispose();
         EngineContext ctx = new(options);
-        ServicesRun.Reset();
         DesktopNative.Install(ctx, o.Native with { AutoClose = o.Headless || o.Autoplay });
         ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
         if (prefs.MovedAsideTo != null)

@@ -19,7 +19,8 @@ public sealed class SaveFileTests : IDisposable
     public void BothRowsRoundTrip()
     {
         BinaryFormatterMgr.Save();
-        SignInRowsLink.Reset();
+        SignInRowsLink.SetCommon([]);
+        SignInRowsLink.SetGaoJi([]);
 
         Assert.True(BinaryFormatterMgr.Load());
         Assert.Equal(["Gold100"], SignInRowsLink.GetCommon().Select(s => s.knifeName));
