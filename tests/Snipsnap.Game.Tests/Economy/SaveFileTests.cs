@@ -80,7 +80,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(written, BinaryFormatterMgr.Save());
         if (written)
         {
-            SignInRowsLink.Reset();
+            SignInRowsLink.SetGaoJi([]);
             Assert.True(BinaryFormatterMgr.Load());
             Assert.Equal(slots, SignInRowsLink.GetGaoJi().Count);
             Assert.Equal(name, SignInRowsLink.GetGaoJi()[^1].knifeName);

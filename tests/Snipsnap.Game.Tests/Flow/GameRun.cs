@@ -276,7 +276,6 @@ public sealed class GameRun : IDisposable
     {
         Host.Dispose();
         Context.Dispose();
-        ServicesRun.Reset();
         try
         {
             _data.Delete(recursive: true);
