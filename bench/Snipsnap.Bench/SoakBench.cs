@@ -34,7 +34,7 @@ public static class SoakBench
         {
             ctx.Log.ToStderr = false;
             using GameHost host = new(ctx, new HeadlessPlatform());
-            GameRunner.StartScene(ctx, o);
+            GameRunner.Start(ctx, o);
             int played = 0;
             Snipsnap.Engine.Scenes.Entity? last = null;
             long framesAtMark = 0;

@@ -43,7 +43,7 @@ public static class GameRunner
             }
 
             ctx.GetService<DesktopActivity>()!.ExitAsked += () => host.StopRequested = true;
-            StartScene(ctx, o);
+            Start(ctx, o);
             host.Run(o.Frames);
             ctx.Log.Info($"Stopped after {ctx.Time.FrameCount} frames");
         }
@@ -179,8 +179,12 @@ public static class GameRunner
             Language = o.Language,
             WallClock = o.Headless ? null : () => DateTime.Now,
         };
+        if (o.StartDate is { } start)
+        {
+            options.StartDate = start;
+        }
+
         EngineContext ctx = new(options);
-        ServicesRun.Reset();
         DesktopNative.Install(ctx, o.Native with { AutoClose = o.Headless || o.Autoplay });
         ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
         if (o.Trace != null)
@@ -199,7 +203,8 @@ public static class GameRunner
         return ctx;
     }
 
-    private static void ApplyPref(EngineContext ctx, string kv)
+    /// <summary>Writes one KEY=VALUE preference (whole numbers as integers).</summary>
+    public static void ApplyPref(EngineContext ctx, string kv)
     {
         int eq = kv.IndexOf('=', StringComparison.Ordinal);
         if (eq <= 0)
@@ -221,8 +226,8 @@ public static class GameRunner
         ctx.Log.Info($"pref {key} set to {value}");
     }
 
-    /// <summary>Registers the scenes and starts the first one, with the screen, autoplay and pilot the options ask for.</summary>
-    public static void StartScene(EngineContext ctx, RunOptions o)
+    /// <summary>Registers the scenes and loads the first, then installs what the options ask for (screen, autoplay).</summary>
+    public static void Start(EngineContext ctx, RunOptions o)
     {
         GameSetup.Register(ctx);
         string first = o.Scene ?? GameSetup.BootScene;

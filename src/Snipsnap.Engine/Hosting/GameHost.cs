@@ -42,8 +42,14 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
+        bool fixedStep = FixedStep;
+        Context.Time.Unpaced = fixedStep;
         float real = _platform.WaitNextFrame(Context);
-        float dt = FixedStep ? Timing.GameClock.DefaultStep : Math.Min(real, Context.Time.MaximumDeltaTime);
+        float dt = fixedStep ? Timing.GameClock.DefaultStep : Math.Min(real, Context.Time.MaximumDeltaTime);
+
+        // A fixed-step run is not paced, so its real time is the same fixed step: real-time waits then last the
+        // same frames in every run, as headless.
+        real = fixedStep ? dt : real;
         Context.MakeCurrent();
         _platform.Feed(Context.Input, Context.Time.UnscaledTime + dt);
         Context.BeginFrame(dt, real, Script);
