@@ -20,6 +20,7 @@ public static class ServicesRun
         NativePlayer.currentActivity = null;
         PlatformClasses.ResetDefaults();
         Sound.audioSources.Clear();
+        Sound.pausedSources.Clear();
         AudioManager.instance = null;
         SoundManager_ZOBAK._soundManager = null;
         AnalyticsManager.instance = null;
