@@ -27,9 +27,11 @@ public sealed class StrokeHint : Component
     public const float HalfStroke = 150f;
 
     private const int TrailDots = 6;
+    private const int GuideDots = 9;
 
     private readonly bool[] _show = new bool[4];
     private readonly UiImage[] _trail = new UiImage[TrailDots];
+    private readonly UiImage[] _guide = new UiImage[GuideDots];
     private Entity? _root;
     private UiImage? _tip;
     private UiImage? _ring;
@@ -51,6 +53,13 @@ public sealed class StrokeHint : Component
         _root = UiKit.Canvas("Stroke Hint", 11);
         _root.SetParent(Entity, keepWorld: false);
         Entity screen = UiKit.Screen(_root, "Screen", true);
+
+        // A dotted line shows the whole stroke; the fingertip and its trail draw it.
+        for (int i = 0; i < GuideDots; i++)
+        {
+            _guide[i] = UiKit.Icon(screen, "Guide " + i, UiIcons.Dot, UiKit.Centre, Vector2.Zero, 26f);
+        }
+
         for (int i = 0; i < TrailDots; i++)
         {
             _trail[i] = UiKit.Icon(screen, "Trail " + i, UiIcons.Dot, UiKit.Centre, Vector2.Zero, 70f - (i * 8f));
@@ -193,6 +202,11 @@ public sealed class StrokeHint : Component
         float fade = _clock > StrokeSeconds ? 1f - ((_clock - StrokeSeconds) / PauseSeconds) : MathF.Min(1f, t * 6f);
         Place(_tip!, Vector2.Lerp(from, to, eased), fade * 0.95f);
         Place(_ring!, Vector2.Lerp(from, to, eased), fade * 0.45f);
+        for (int i = 0; i < GuideDots; i++)
+        {
+            Place(_guide[i], Vector2.Lerp(from, to, i / (float)(GuideDots - 1)), 0.35f * MathF.Max(fade, 0.4f));
+        }
+
         for (int i = 0; i < TrailDots; i++)
         {
             float back = MathF.Max(0f, eased - ((i + 1) * 0.07f));
