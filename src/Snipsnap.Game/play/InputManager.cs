@@ -19,7 +19,11 @@ public sealed partial class InputManager : Component
     public const float FingerGain = 1.2f;
 
     /// <summary>The registered instance.</summary>
-    public static InputManager? instance;
+    public static InputManager? instance
+    {
+        get => GameSession.Current.Managers.Get<InputManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>The blade holder; its children are the blade models by holder index.</summary>
     public Entity? scissor;
@@ -115,7 +119,7 @@ public sealed partial class InputManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
         if (scissor != null)
         {
             startRot = scissor.LocalEulerAngles;
@@ -136,7 +140,7 @@ public sealed partial class InputManager : Component
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <summary>Loads the blade's properties when the level starts and turns a cutting blade's marker.</summary>

@@ -155,7 +155,7 @@ public sealed class FirstLevelTouchTests
     {
         public Level(string? blade = null, int levelOrder = 0, bool videos = false)
         {
-            int position = blade == null ? 0 : KnifeCatalogue.Knifes.FindIndex(k => k.knifeName == blade);
+            int position = blade == null ? 0 : KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords()).FindIndex(k => k.knifeName == blade);
             Game = new GameHarness(ctx =>
             {
                 ctx.Prefs.DeleteAll();

@@ -16,8 +16,8 @@ public sealed class GunTests
     [InlineData("M16")]
     public void The_autoplayer_wins_levels_with_each_gun_and_every_cut_names_it(string gun)
     {
-        int position = KnifeCatalogue.Knifes.FindIndex(k => k.knifeName == gun);
-        Assert.Equal(KnifeType.Gun, KnifeCatalogue.Knifes[position].knifeType);
+        int position = KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords()).FindIndex(k => k.knifeName == gun);
+        Assert.Equal(KnifeType.Gun, KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords())[position].knifeType);
         using GameHarness h = new(ctx =>
         {
             ctx.Prefs.DeleteAll();
