@@ -85,7 +85,6 @@ public static class GameplaySceneBuilder
 
         MainUiBuilder.ExtraScreens = ShopScreenBuilder.Attach;
         MainUiBuilder.Build();
-        new Entity("Stroke Hint").AddComponent<StrokeHint>();
         yield return 1f;
     }
 }

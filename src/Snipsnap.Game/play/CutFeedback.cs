@@ -30,7 +30,7 @@ public static class CutFeedback
         {
             // The pool has played the burst already, in the last band's colour: burst again in this one's.
             p.StartColor = band.Color;
-            p.StartColorAlt = UiPalette.Shade(band.Color, 1.25f);
+            p.StartColorAlt = new ColorF(MathF.Min(1f, band.Color.R * 1.25f), MathF.Min(1f, band.Color.G * 1.25f), MathF.Min(1f, band.Color.B * 1.25f), 1f);
             p.EndColor = band.Color with { A = 0f };
             p.Clear();
             p.Play();
