@@ -12,7 +12,11 @@ namespace Snipsnap.Game;
 public sealed class MainManager : Component
 {
     /// <summary>The one instance.</summary>
-    public static MainManager? mainManager;
+    public static MainManager? mainManager
+    {
+        get => GameSession.Current.Managers.Get<MainManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>Scene that is loaded and running; empty until the first load has finished.</summary>
     public string currentSceneName = string.Empty;

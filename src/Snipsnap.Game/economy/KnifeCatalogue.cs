@@ -1,7 +1,7 @@
 namespace Snipsnap.Game;
 
 /// <summary>
-/// The blade records of the run in shop order (position = id), the bonus record, the reward-knife list, and the
+/// The blade records of the run (kept by the session) in shop order (position = id), the bonus record, the reward-knife list, and the
 /// holder index of each position. The holder's children follow the shop order except for eight positions whose
 /// model sits elsewhere; the holder index of those and of the positions they displace are swapped, so each position
 /// has a model of its own and the record read back for a holder index is the blade shown.
@@ -18,28 +18,18 @@ public static class KnifeCatalogue
     // 4, 9, 19 … 124 of the other level blades.
     private static readonly Dictionary<string, int> SceneUnlockLevels = new(StringComparer.Ordinal) { ["AK47"] = 139 };
 
-    private static List<KnifeSlot>? _knifes;
-    private static KnifeSlot? _bonus;
-
     /// <summary>Number of catalogue blades.</summary>
     public const int Count = 45;
 
     /// <summary>The records in shop order.</summary>
-    public static List<KnifeSlot> Knifes => _knifes ??= ShopOrder(CreateRecords());
+    public static List<KnifeSlot> Knifes => Run.Knifes ??= ShopOrder(CreateRecords());
 
     /// <summary>The floating bonus blade's record.</summary>
-    public static KnifeSlot bonusKnife => _bonus ??= Record(KnifeLooks.Bonus);
+    public static KnifeSlot bonusKnife => Run.Bonus ??= Record(KnifeLooks.Bonus);
 
     /// <summary>The blades earned by level progress, in list order.</summary>
     public static List<KnifeSlot> RVKnifes =>
         [.. Knifes.Where(static k => k.currencyType == CurrencyType.RewardedVideo && k.knifeUnLockType == EnumType.KnifeUnLockType.Level)];
-
-    /// <summary>Builds the records afresh (a new run, tests).</summary>
-    public static void Reset()
-    {
-        _knifes = null;
-        _bonus = null;
-    }
 
     /// <summary>The 45 records in catalogue-id order with their look and feel, before the catalogue table is applied.</summary>
     public static List<KnifeSlot> CreateRecords() => [.. KnifeLooks.All.Select(Record)];
@@ -71,6 +61,8 @@ public static class KnifeCatalogue
     /// <summary>The record of the blade at a holder index; the index after the catalogue is the bonus blade.</summary>
     public static KnifeSlot? RecordOfHolder(int holderIndex) =>
         holderIndex == Count ? bonusKnife : RecordAt(ChangeID(holderIndex));
+
+    private static KnifeRecords Run => GameSession.Current.Knives;
 
     private static KnifeSlot Record(KnifeLook look) => new()
     {

@@ -19,7 +19,8 @@ public sealed class SaveFileTests : IDisposable
     public void BothRowsRoundTrip()
     {
         BinaryFormatterMgr.Save();
-        SignInRowsLink.Reset();
+        SignInRowsLink.SetCommon([]);
+        SignInRowsLink.SetGaoJi([]);
 
         Assert.True(BinaryFormatterMgr.Load());
         Assert.Equal(["Gold100"], SignInRowsLink.GetCommon().Select(s => s.knifeName));
@@ -79,7 +80,8 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(written, BinaryFormatterMgr.Save());
         if (written)
         {
-            SignInRowsLink.Reset();
+            SignInRowsLink.SetCommon([]);
+            SignInRowsLink.SetGaoJi([]);
             Assert.True(BinaryFormatterMgr.Load());
             Assert.Equal(slots, SignInRowsLink.GetGaoJi().Count);
             Assert.Equal(name, SignInRowsLink.GetGaoJi()[^1].knifeName);
