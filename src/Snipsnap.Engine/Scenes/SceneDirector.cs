@@ -91,8 +91,14 @@ public sealed class SceneDirector
         return op;
     }
 
-    /// <summary>Reclaims unreferenced memory with a full collection.</summary>
-    public static void ReclaimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    /// <summary>Reclaims unreferenced memory with a full collection, unless the running context's options turn that off.</summary>
+    public static void ReclaimMemory()
+    {
+        if (EngineContext.CurrentOrNull?.Options.FullCollections != false)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
+    }
 
     /// <summary>Advances the running loads by one step each; called once per frame by the context.</summary>
     internal void Advance()
