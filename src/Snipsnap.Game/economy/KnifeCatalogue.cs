@@ -14,6 +14,10 @@ public static class KnifeCatalogue
         [27] = 20, [28] = 21, [29] = 22, [39] = 30, [41] = 32, [42] = 33, [43] = 34, [44] = 38,
     };
 
+    // The table leaves the last reward gun's unlock level to its scene record: the next step of the series
+    // 4, 9, 19 … 124 of the other level blades.
+    private static readonly Dictionary<string, int> SceneUnlockLevels = new(StringComparer.Ordinal) { ["AK47"] = 139 };
+
     /// <summary>Number of catalogue blades.</summary>
     public const int Count = 45;
 
@@ -71,5 +75,6 @@ public static class KnifeCatalogue
         knifePower = look.Power,
         id = look.CatalogueId,
         currencyType = CurrencyType.Coin,
+        UnlockLevel = SceneUnlockLevels.GetValueOrDefault(look.Name),
     };
 }

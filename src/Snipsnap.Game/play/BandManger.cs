@@ -1,4 +1,5 @@
 using Snipsnap.Engine;
+using Snipsnap.Engine.Content;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
@@ -8,7 +9,7 @@ namespace Snipsnap.Game;
 /// The band bookkeeping of one level: its game type, the cuttable objects registered at start, the cut count and
 /// the win test of the band-cutting types. Mini-game types hand their counting to their manager.
 /// </summary>
-public sealed class BandManger : Component
+public sealed class BandManger : Component, ITemplateCheck
 {
     /// <summary>The registered instance.</summary>
     public static BandManger? instance
@@ -46,6 +47,9 @@ public sealed class BandManger : Component
 
     /// <summary>Burst effect spawned where a balloon is cut.</summary>
     public Entity? balloonParticle;
+
+    /// <inheritdoc/>
+    public void CheckTemplate(List<string> problems) => BandTemplateCheck.Check(this, problems);
 
     /// <inheritdoc/>
     protected override void OnCreate()
