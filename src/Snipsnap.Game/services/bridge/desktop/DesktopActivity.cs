@@ -28,6 +28,7 @@ public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, I
     private readonly Dictionary<string, double> _readyAt = new(StringComparer.Ordinal);
     private readonly NativeMessages _messages;
     private bool _covering;
+    private bool _bannerOpen;
 
     /// <summary>A native side for a running context.</summary>
     public DesktopActivity(EngineContext ctx, DesktopNativeOptions options)
@@ -77,6 +78,11 @@ public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, I
     public void LateFrame()
     {
         Overlays.Tick(_ctx.Time.UnscaledDeltaTime, Options.AutoClose, Options.AdSeconds);
+        if (_bannerOpen && BannerPixels() != Overlays.BannerHeight)
+        {
+            ShowBanner();
+        }
+
         bool covering = Overlays.IsAdCovering;
         if (covering != _covering)
         {
@@ -150,8 +156,8 @@ public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, I
     {
         if (adName == AdNames.Banner)
         {
-            Overlays.BannerHeight = Options.BannerHeight;
-            KSPBanners.RaiseStatusChange(Options.BannerHeight);
+            _bannerOpen = true;
+            ShowBanner();
             return;
         }
 
@@ -172,10 +178,23 @@ public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, I
         }
     }
 
+    // The strip is BannerHeight pixels tall in the 540 × 960 view and grows and shrinks with the view as the
+    // interface does (the geometric mean of the two side ratios), so it covers the same share of the screens at any
+    // window size; the listeners hear the height it really has.
+    private int BannerPixels() =>
+        (int)MathF.Round(Options.BannerHeight * MathF.Sqrt(_ctx.Screen.Width / 540f * (_ctx.Screen.Height / 960f)));
+
+    private void ShowBanner()
+    {
+        Overlays.BannerHeight = BannerPixels();
+        KSPBanners.RaiseStatusChange(Overlays.BannerHeight);
+    }
+
     private void CloseAd(string adName)
     {
         if (adName == AdNames.Banner)
         {
+            _bannerOpen = false;
             Overlays.BannerHeight = 0;
             KSPBanners.RaiseStatusChange(0);
         }
