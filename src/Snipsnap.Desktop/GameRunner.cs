@@ -57,6 +57,12 @@ public static class GameRunner
             ctx.Log.Error($"{ex.FileName ?? ex.Message} not found");
             code = 2;
         }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A file named on the command line that cannot be read: a folder, a missing folder, no permission.
+            ctx.Log.Error($"cannot read a file the command line names: {ex.Message}");
+            code = 2;
+        }
 
         if (o.DumpPrefs)
         {
@@ -189,7 +195,14 @@ public static class GameRunner
         ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
         if (o.Trace != null)
         {
-            ctx.Trace.Open(o.Trace);
+            try
+            {
+                ctx.Trace.Open(o.Trace);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                ctx.Log.Error($"--trace: {Path.GetFullPath(o.Trace)} cannot be written ({ex.Message}); running without a trace");
+            }
         }
 
         ctx.Localization.LoadFolder(Path.Combine(o.ContentRoot, "Localization"), ctx.Log.Warn);
