@@ -90,7 +90,13 @@ public static class GameRunner
             throw new FormatException($"--record: cannot write {Path.GetFullPath(o.Record)}: {ex.Message}");
         }
 
-        ScriptRecorder recorder = new(file, () => ctx.Time.UnscaledTime, () => ctx.Screen.Height);
+        // The same seed, view and starting preferences give the same run: the header says which.
+        ScriptRecorder recorder = new(
+            file,
+            () => ctx.Time.UnscaledTime,
+            () => ctx.Screen.Height,
+            $"recorded with --seed {o.Seed} --window {o.Width}x{o.Height} --lang {o.Language}{(o.Script != null ? " --script " + o.Script : string.Empty)}",
+            $"replay: snipsnap --headless --seed {o.Seed} --window {o.Width}x{o.Height} --lang {o.Language} --script FILE, from a copy of the data folder as it was at the start");
         ctx.Input.Recorder = recorder;
         host.FixedStepAsked = true;
         ctx.Log.Info($"Recording the input to {Path.GetFullPath(o.Record)}");
