@@ -39,13 +39,14 @@ public static class GameRunner
             }
 
             using GameHost host = new(ctx, platform, script);
+            using ScriptRecorder? recorder = StartRecording(ctx, host, o);
             if (o.Screenshot != null)
             {
                 WatchForScreenshot(host, platform, o);
             }
 
             ctx.GetService<DesktopActivity>()!.ExitAsked += () => host.StopRequested = true;
-            StartScene(ctx, o);
+            Start(ctx, o);
             host.Run(o.Frames);
             ctx.Log.Info($"Stopped after {ctx.Time.FrameCount} frames");
         }
@@ -66,6 +67,31 @@ public static class GameRunner
         }
 
         return code;
+    }
+
+    /// <summary>With --record: every input fed from here on goes to the file, and frames step a fixed time so it replays.</summary>
+    private static ScriptRecorder? StartRecording(EngineContext ctx, GameHost host, RunOptions o)
+    {
+        if (o.Record == null)
+        {
+            return null;
+        }
+
+        StreamWriter file;
+        try
+        {
+            file = new StreamWriter(o.Record, append: false, new System.Text.UTF8Encoding(false));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"--record: cannot write {Path.GetFullPath(o.Record)}: {ex.Message}");
+        }
+
+        ScriptRecorder recorder = new(file, () => ctx.Time.UnscaledTime, () => ctx.Screen.Height);
+        ctx.Input.Recorder = recorder;
+        host.FixedStepAsked = true;
+        ctx.Log.Info($"Recording the input to {Path.GetFullPath(o.Record)}");
+        return recorder;
     }
 
     /// <summary>The window, or the headless platform; null (after one line on stderr) when a window cannot open.</summary>
@@ -157,9 +183,13 @@ public static class GameRunner
             Language = o.Language,
             WallClock = o.Headless ? null : () => DateTime.Now,
         };
+        if (o.StartDate is { } start)
+        {
+            options.StartDate = start;
+        }
+
         bootLog.Dispose();
         EngineContext ctx = new(options);
-        ServicesRun.Reset();
         DesktopNative.Install(ctx, o.Native with { AutoClose = o.Headless || o.Autoplay });
         ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
         if (prefs.MovedAsideTo != null)
@@ -182,7 +212,8 @@ public static class GameRunner
         return ctx;
     }
 
-    private static void ApplyPref(EngineContext ctx, string kv)
+    /// <summary>Writes one KEY=VALUE preference (whole numbers as integers).</summary>
+    public static void ApplyPref(EngineContext ctx, string kv)
     {
         int eq = kv.IndexOf('=', StringComparison.Ordinal);
         if (eq <= 0)
@@ -204,7 +235,8 @@ public static class GameRunner
         ctx.Log.Info($"pref {key} set to {value}");
     }
 
-    private static void StartScene(EngineContext ctx, RunOptions o)
+    /// <summary>Registers the scenes and loads the first, then installs what the options ask for (screen, autoplay).</summary>
+    public static void Start(EngineContext ctx, RunOptions o)
     {
         GameSetup.Register(ctx);
         string first = o.Scene ?? GameSetup.BootScene;

@@ -69,7 +69,7 @@ public sealed class TemplateReader
 
             if (problems.Count > 0)
             {
-                throw new TemplateException(_path, "checks", string.Join("; ", problems));
+                throw new TemplateException(_path, problems);
             }
 
             return root;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Content;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
@@ -12,7 +13,7 @@ namespace Snipsnap.Game;
 /// The fragment a cut band leaves: it drops in an arc to the ground (a horizontal one in 0.1 s, a vertical one in
 /// 0.4 s), bends, and vanishes half a second after landing. Child 0 bends, child 1 shows the band's material.
 /// </summary>
-public sealed class Band : Component
+public sealed class Band : Component, ITemplateCheck
 {
     /// <summary>Orientation of the fragment.</summary>
     public CutRotation currentAxis;
@@ -34,6 +35,20 @@ public sealed class Band : Component
 
     /// <summary>True once the fragment lies on the ground.</summary>
     public bool Landed { get; private set; }
+
+    /// <inheritdoc/>
+    public void CheckTemplate(List<string> problems)
+    {
+        if (Bend() == null)
+        {
+            problems.Add("child 0: a fragment needs a first child with a BandBend (the part that bends as it falls)");
+        }
+
+        if (Entity.ChildCount < 2)
+        {
+            problems.Add("child 1: a fragment needs a second child that shows the cut band's material");
+        }
+    }
 
     /// <inheritdoc/>
     protected override void OnEnabled()

@@ -11,10 +11,10 @@ namespace Vantu.Extend;
 public static class Sound
 {
     /// <summary>The sources the last mute silenced.</summary>
-    public static readonly List<SoundSource> audioSources = [];
+    public static List<SoundSource> audioSources => Snipsnap.Game.GameSession.Current.Bridge.MutedSources;
 
     /// <summary>The looping sources the last mute paused.</summary>
-    public static readonly List<SoundSource> pausedSources = [];
+    public static List<SoundSource> pausedSources => Snipsnap.Game.GameSession.Current.Bridge.PausedSources;
 
     /// <summary>Mutes every running source that is not muted and remembers it; sources muted already are left alone.</summary>
     public static void SoundMute()
