@@ -46,6 +46,9 @@ public sealed class GameRun : IDisposable
             Native = new DesktopNativeOptions { Ads = Options.Ads, AdSeconds = Options.AdSeconds, ReadyDelay = Options.ReadyDelay },
         };
         Context = GameRunner.CreateContext(program, _data.FullName);
+
+        // Tests run side by side; a full collection on every scene switch would stop them all and changes nothing seen.
+        Context.Options.FullCollections = false;
         Context.Log.ToStderr = false;
         Context.Log.LineWritten += (level, line) => Log.Add((level, line));
         Context.Trace.EventWritten += OnTrace;
