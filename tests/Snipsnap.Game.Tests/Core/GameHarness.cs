@@ -17,7 +17,7 @@ public sealed class GameHarness : IDisposable
         Context.Log.ToStderr = false;
         Context.Localization.LoadFolder(Path.Combine(ContentPaths.Root, "Localization"), Context.Log.Warn);
         beforeBoot?.Invoke(Context);
-        SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = ads });
+        SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = ads, AutoClose = true });
         Context.Scenes.LoadNow(SnipsnapGame.BootScene);
         Host = new GameHost(Context, new HeadlessPlatform());
 

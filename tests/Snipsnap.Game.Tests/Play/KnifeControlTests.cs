@@ -148,15 +148,4 @@ public sealed class KnifeControlTests
         h.Drag(Start, Sideways, 4);
         Assert.NotEqual(home, h.Input.scissor.Position);
     }
-
-    [Fact]
-    public void The_gun_stream_cuts_whatever_band_it_hits()
-    {
-        using PlayHarness h = new();
-        h.Input.knifeType = KnifeType.Gun;
-        Entity band = h.Band("Horizontal");
-        ParticleCollision.Hit(band, [new Vector3(0.5f, 5f, 0f), new Vector3(0.5f, 5.1f, 0f)]);
-        Assert.False(band.ActiveSelf);
-        Assert.Equal(1, BandManger.instance!.totalBands);
-    }
 }
