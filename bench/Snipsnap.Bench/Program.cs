@@ -24,6 +24,8 @@ public static class Program
             ["physics"] = PhysicsBench.Run,
             ["play"] = PlayBench.Run,
             ["window"] = WindowBench.Run,
+            ["states"] = StatesBench.Headless,
+            ["states-window"] = StatesBench.Window,
         };
 
         if (which == "all")

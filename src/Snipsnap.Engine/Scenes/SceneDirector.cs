@@ -99,8 +99,8 @@ public sealed class SceneDirector
 
     /// <summary>
     /// Reclaims unreferenced memory with a full collection, when there is something to collect: a forced compacting
-    /// collection of a heap that has not grown costs a pause for nothing, twice a scene switch. The running
-    /// context's options may turn it off (<see cref="EngineOptions.FullCollections"/>).
+    /// collection of a heap that has not grown costs a pause for nothing, twice a scene switch. A context whose options
+    /// turn full collections off (tests running side by side) never collects.
     /// </summary>
     /// <returns>True when it collected.</returns>
     public static bool ReclaimMemory()

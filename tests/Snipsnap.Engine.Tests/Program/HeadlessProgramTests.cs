@@ -67,4 +67,35 @@ public sealed class HeadlessProgramTests : IDisposable
         Game.NativeSide.ToastMessage? toast = ctx.GetService<Game.NativeSide.DesktopActivity>()!.Overlays.Toast;
         Assert.Equal("Your progress cannot be saved this time (see snipsnap.log)", toast?.Text);
     }
+
+    private static string Repository()
+    {
+        string? dir = AppContext.BaseDirectory;
+        while (dir != null && !File.Exists(Path.Combine(dir, "Snipsnap.slnx")))
+        {
+            dir = Path.GetDirectoryName(dir);
+        }
+
+        return dir ?? throw new DirectoryNotFoundException("no Snipsnap.slnx above " + AppContext.BaseDirectory);
+    }
+
+    [Theory]
+    [InlineData("script", "--seed", "1", "--ads", "none", "--script", "tests/scripts/new_player_tour.txt", "--frames", "1300")]
+    [InlineData("autoplay", "--seed", "7", "--autoplay", "--frames", "4000")]
+    public void The_same_seed_and_input_replay_to_the_same_trace_and_store(string name, params string[] args)
+    {
+        string Once(string run)
+        {
+            string trace = Path.Combine(_dir, $"{name}-{run}.jsonl");
+            string[] full = [.. args.Select(static a => a.StartsWith("tests/", StringComparison.Ordinal) ? Path.Combine(Repository(), a) : a),
+                "--headless", "--data-dir", Path.Combine(_dir, $"{name}-{run}"), "--trace", trace, "--dump-prefs", "--lang", "English"];
+            (int code, string output, string err) = Run(full);
+            Assert.True(code == 0, err);
+            return File.ReadAllText(trace) + output.Trim().Split('\n')[^1];
+        }
+
+        string first = Once("a");
+        Assert.Contains("\"event\":\"cut\"", first, StringComparison.Ordinal); // the runs cut bands, so positions are in the trace
+        Assert.Equal(first, Once("b"));
+    }
 }
