@@ -1,3 +1,5 @@
+using Snipsnap.Game.Tests.Flow;
+
 namespace Snipsnap.Game.Tests.Shop;
 
 public sealed class UnlockRuleTests
@@ -10,7 +12,7 @@ public sealed class UnlockRuleTests
     [InlineData(4, false, "", false, false)]
     public void ALevelBladeShowsItsLevelThenTheVideoBadgeWhileAVideoIsReady(int levelOrder, bool ready, string lockText, bool badge, bool tappable)
     {
-        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("levelOrder", levelOrder));
+        using GameRun f = new(ShopSlots.Options(("levelOrder", levelOrder)));
         f.Native.Ready = ready;
         f.Shop.CheckSlot();
 
@@ -26,18 +28,18 @@ public sealed class UnlockRuleTests
     [InlineData(39, "抽奖可使用")]
     public void SignAndLotteryBladesAreLockedUntilOwnedThenTappable(int position, string lockText)
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         f.Shop.OpenCloseShop(true);
         Assert.Equal(lockText, SlotView.Label(f.Slot(position), SlotView.Lock));
         Assert.True(f.Shown(position, SlotView.Lock));
-        f.Tap(position);
+        f.TapSlot(position);
         Assert.Equal(0, f.Levels.CURRENTKNIFE);
 
         KnifeOwnership.SetOwned(position);
         f.Shop.CheckSlot();
         Assert.False(f.Shown(position, SlotView.Lock));
         Assert.True(SlotView.Tappable(f.Slot(position)));
-        f.Tap(position);
+        f.TapSlot(position);
         Assert.Equal(position, f.Levels.CURRENTKNIFE);
         Assert.True(f.Shown(position, SlotView.Mark));
         Assert.False(f.Shown(0, SlotView.Mark));
@@ -46,7 +48,7 @@ public sealed class UnlockRuleTests
     [Fact]
     public void AGoldBladeShowsItsPriceUntilOwned()
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         Assert.Equal("1500", SlotView.Label(f.Slot(10), SlotView.Price));
         KnifeOwnership.SetOwned(10);
         f.Shop.CheckSlot();
@@ -58,12 +60,7 @@ public sealed class UnlockRuleTests
     [Fact]
     public void ThePassMarksOnlyTheOwnedBladeInHandAndLeavesUnownedMarksAlone()
     {
-        using ShopFixture f = new(ctx =>
-        {
-            ctx.Prefs.SetInt("Knife1", 1);
-            ctx.Prefs.SetInt("Knife3", 1);
-            ctx.Prefs.SetInt("LastCurrentknife", 3);
-        });
+        using GameRun f = new(ShopSlots.Options(("Knife1", 1), ("Knife3", 1), ("LastCurrentknife", 3)));
         f.Slot(1).GetChild(SlotView.Mark).SetActive(true);
         f.Slot(4).GetChild(SlotView.Mark).SetActive(true);
         f.Shop.CheckSlot();
@@ -74,7 +71,7 @@ public sealed class UnlockRuleTests
     [Fact]
     public void ABladeWithoutAnIconKeepsItsSlotAsBuilt()
     {
-        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("levelOrder", 2));
+        using GameRun f = new(ShopSlots.Options(("levelOrder", 2)));
         foreach (int i in new[] { RazorBlade + 1, 36, 40 })
         {
             // Back to the slot as the screen builds it, then the blade loses its icon.
@@ -98,7 +95,7 @@ public sealed class UnlockRuleTests
     [Fact]
     public void EnglishLevelLinesTurnIntoGuanQia()
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         Snipsnap.Engine.UI.UiText t = f.Slot(3).FindChild("Lock")!.GetChild(0).GetComponent<Snipsnap.Engine.UI.UiText>()!;
         t.Text = "Level 12";
         f.Shop.SetLevel2GuanQia();
