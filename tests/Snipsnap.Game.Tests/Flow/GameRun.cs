@@ -79,7 +79,7 @@ public sealed class GameRun : IDisposable
             pilot.pressRetry = false;
         }
 
-        if (!Options.WaitForLevel && Options.Lists == null && !Options.RecordNative)
+        if (!Options.WaitForLevel && Options.Lists == null && !Options.RecordNative && Options.AfterLevel == null)
         {
             // The test takes it from the very first frame (a script timed from the launch).
             return;
@@ -91,9 +91,14 @@ public sealed class GameRun : IDisposable
             Step("set the level lists", () => Options.Lists(Levels));
         }
 
-        if (Options.WaitForLevel || Options.RecordNative)
+        if (Options.WaitForLevel || Options.RecordNative || Options.AfterLevel != null)
         {
             WaitForLevel();
+        }
+
+        if (Options.AfterLevel != null)
+        {
+            Step("after the first level", () => Options.AfterLevel(this));
         }
 
         if (Options.RecordNative)

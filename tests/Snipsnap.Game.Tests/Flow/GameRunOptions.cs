@@ -34,6 +34,9 @@ public sealed record GameRunOptions
     /// <summary>Sets the level lists once the loading scene stands, before the first level is chosen; null keeps the content's.</summary>
     public Action<LevelManager>? Lists { get; init; }
 
+    /// <summary>Done once the first level stands, before the test's first step.</summary>
+    public Action<GameRun>? AfterLevel { get; init; }
+
     /// <summary>Anything else to do to the context before the boot (hooks, a store edit).</summary>
     public Action<EngineContext>? BeforeBoot { get; init; }
 
