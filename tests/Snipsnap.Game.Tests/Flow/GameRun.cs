@@ -5,6 +5,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Hosting;
 using Snipsnap.Engine.Input;
 using Snipsnap.Engine.Logging;
+using Snipsnap.Engine.Prefs;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.NativeSide;
@@ -25,6 +26,10 @@ namespace Snipsnap.Game.Tests.Flow;
 /// </summary>
 public sealed class GameRun : IDisposable
 {
+    // An empty store as the program creates it, made once and copied into each new data folder: creating a
+    // SQLite file costs a few milliseconds, a copy a fraction of one.
+    private static readonly Lazy<string> EmptyStore = new(MakeEmptyStore);
+
     private readonly DirectoryInfo _data;
     private readonly TouchInput _finger = new();
     private readonly List<string> _steps = [];
@@ -34,6 +39,7 @@ public sealed class GameRun : IDisposable
     {
         Options = options ?? new GameRunOptions();
         _data = Directory.CreateTempSubdirectory("snipsnap-run-");
+        File.Copy(EmptyStore.Value, Path.Combine(_data.FullName, "prefs.db"));
         RunOptions program = new()
         {
             Headless = true,
@@ -290,6 +296,20 @@ public sealed class GameRun : IDisposable
         {
             // A folder left in the temp folder harms no later run: every run makes its own.
         }
+    }
+
+    private static string MakeEmptyStore()
+    {
+        string dir = Directory.CreateTempSubdirectory("snipsnap-empty-store-").FullName;
+        string file = Path.Combine(dir, "prefs.db");
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(file, new EngineLog { ToStderr = false }, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Local)))
+        {
+            store.SetInt("empty", 0);
+            store.DeleteKey("empty");
+        }
+
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(dir, recursive: true);
+        return file;
     }
 
     // Queues the input and runs its frames, then two quiet frames for the UI to answer.
