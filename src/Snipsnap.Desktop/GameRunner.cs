@@ -39,6 +39,7 @@ public static class GameRunner
             }
 
             using GameHost host = new(ctx, platform, script);
+            using ScriptRecorder? recorder = StartRecording(ctx, host, o);
             if (o.Screenshot != null)
             {
                 WatchForScreenshot(host, platform, o);
@@ -66,6 +67,31 @@ public static class GameRunner
         }
 
         return code;
+    }
+
+    /// <summary>With --record: every input fed from here on goes to the file, and frames step a fixed time so it replays.</summary>
+    private static ScriptRecorder? StartRecording(EngineContext ctx, GameHost host, RunOptions o)
+    {
+        if (o.Record == null)
+        {
+            return null;
+        }
+
+        StreamWriter file;
+        try
+        {
+            file = new StreamWriter(o.Record, append: false, new System.Text.UTF8Encoding(false));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"--record: cannot write {Path.GetFullPath(o.Record)}: {ex.Message}");
+        }
+
+        ScriptRecorder recorder = new(file, () => ctx.Time.UnscaledTime, () => ctx.Screen.Height);
+        ctx.Input.Recorder = recorder;
+        host.FixedStepAsked = true;
+        ctx.Log.Info($"Recording the input to {Path.GetFullPath(o.Record)}");
+        return recorder;
     }
 
     /// <summary>The window, or the headless platform; null (after one line on stderr) when a window cannot open.</summary>
@@ -164,7 +190,6 @@ public static class GameRunner
 
         bootLog.Dispose();
         EngineContext ctx = new(options);
-        ServicesRun.Reset();
         DesktopNative.Install(ctx, o.Native with { AutoClose = o.Headless || o.Autoplay });
         ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
         if (prefs.MovedAsideTo != null)

@@ -15,6 +15,7 @@ public static class Launcher
         Option<string?> dataDir = new("--data-dir") { Description = "Folder for preferences, save file and logs" };
         Option<string?> lang = new("--lang") { Description = "Language (English, ChineseSimplified); default from the system locale" };
         Option<string?> script = new("--script") { Description = "Timed input script (see README)" };
+        Option<string?> record = new("--record") { Description = "Write the session's input to FILE as a script that --script replays" };
         Option<string?> trace = new("--trace") { Description = "Write one JSON line per notable event to FILE" };
         Option<bool> autoplay = new("--autoplay") { Description = "Play by itself, level after level, through the same touch input a player gives" };
         Option<bool> dumpPrefs = new("--dump-prefs") { Description = "Print the preferences store as JSON on stdout at exit" };
@@ -33,7 +34,7 @@ public static class Launcher
 
         RootCommand root = new("Snipsnap: cut the bands, win the level.")
         {
-            headless, frames, seed, autoplay, dataDir, lang, script, trace, dumpPrefs, window, screenshot, scene, setPref,
+            headless, frames, seed, autoplay, dataDir, lang, script, record, trace, dumpPrefs, window, screenshot, scene, setPref,
             adSeconds, ads, channel, promo, debugBuild, show, lint, content,
         };
 
@@ -59,6 +60,7 @@ public static class Launcher
                 DataDir = parse.GetValue(dataDir),
                 Language = parse.GetValue(lang),
                 Script = parse.GetValue(script),
+                Record = parse.GetValue(record),
                 Trace = parse.GetValue(trace),
                 DumpPrefs = parse.GetValue(dumpPrefs),
                 Autoplay = parse.GetValue(autoplay),

@@ -23,6 +23,9 @@ public sealed class RunOptions
     /// <summary>Timed input script.</summary>
     public string? Script { get; set; }
 
+    /// <summary>Writes the run's input to this file as a script that --script replays.</summary>
+    public string? Record { get; set; }
+
     /// <summary>Trace file.</summary>
     public string? Trace { get; set; }
 

@@ -115,7 +115,7 @@ public sealed class RaylibPlatform : IHostPlatform
 
     private void ApplyFrameRate()
     {
-        int fps = _context.Time.TargetFrameRate;
+        int fps = _context.Time.Unpaced ? 0 : _context.Time.TargetFrameRate;
         if (fps != _targetFps)
         {
             _targetFps = fps;

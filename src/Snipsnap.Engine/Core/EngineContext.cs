@@ -35,8 +35,8 @@ public sealed class EngineContext : IDisposable
         Log = new EngineLog();
         Trace = new TraceLog(() => Time.FrameCount);
         Random = new GameRandom(options.Seed);
-        Input = new InputState();
         Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
+        Input = new InputState(Screen);
         Prefs = options.Preferences ?? new MemoryPreferenceStore();
         Resources = new ResourceStore(options.ContentRoot);
         Pool = new ObjectPool();

@@ -97,7 +97,7 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        IReadOnlyList<Component> components = receiver.Components;
+        ListView<Component> components = receiver.Components;
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];

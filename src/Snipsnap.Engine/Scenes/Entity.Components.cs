@@ -6,7 +6,7 @@ public sealed partial class Entity
     private readonly List<Component> _components = [];
 
     /// <summary>The components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     /// <summary>Adds a new component of type <typeparamref name="T"/>; a live object creates and enables it at once.</summary>
     public T AddComponent<T>()

@@ -76,7 +76,7 @@ public sealed partial class Entity
     }
 
     /// <summary>Children in sibling order.</summary>
-    public IReadOnlyList<Entity> Children => _children;
+    public ListView<Entity> Children => new(_children);
 
     /// <summary>Number of children.</summary>
     public int ChildCount => _children.Count;

@@ -20,7 +20,7 @@ public sealed class Scene
     internal EngineContext Context { get; }
 
     /// <summary>The root objects in creation order.</summary>
-    public IReadOnlyList<Entity> Roots => _roots;
+    public ListView<Entity> Roots => new(_roots);
 
     internal void AddRoot(Entity e) => _roots.Add(e);
 

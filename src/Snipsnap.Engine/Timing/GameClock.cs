@@ -45,6 +45,12 @@ public sealed class GameClock
     /// <summary>The frame rate the host aims for.</summary>
     public int TargetFrameRate { get; set; } = 90;
 
+    /// <summary>
+    /// True when the host steps a fixed frame time whatever the wall clock says (headless, or a scripted window
+    /// run): nothing is gained by waiting for the target frame rate, so the window runs as fast as it can draw.
+    /// </summary>
+    public bool Unpaced { get; set; }
+
     /// <summary>Vertical sync count asked of the window (0 off).</summary>
     public int VSyncCount { get; set; }
 

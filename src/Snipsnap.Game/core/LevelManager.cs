@@ -16,7 +16,11 @@ public sealed partial class LevelManager : Component
     public const string ContainerName = "Level Container";
 
     /// <summary>The registered instance.</summary>
-    public static LevelManager? instance;
+    public static LevelManager? instance
+    {
+        get => GameSession.Current.Managers.Get<LevelManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>Normal level templates under "Levels/".</summary>
     public string[] NormalLevels = [];
@@ -76,7 +80,7 @@ public sealed partial class LevelManager : Component
     protected override void OnCreate()
     {
         Entity.KeepAcrossLoads();
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
         if (PHASE == 0)
         {
             PHASE = 1;
@@ -86,7 +90,7 @@ public sealed partial class LevelManager : Component
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <summary>Starts the level of a fresh play scene.</summary>

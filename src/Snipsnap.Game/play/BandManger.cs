@@ -12,7 +12,11 @@ namespace Snipsnap.Game;
 public sealed class BandManger : Component, ITemplateCheck
 {
     /// <summary>The registered instance.</summary>
-    public static BandManger? instance;
+    public static BandManger? instance
+    {
+        get => GameSession.Current.Managers.Get<BandManger>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>The kind of this level.</summary>
     public GameType currentGameType;
@@ -50,13 +54,13 @@ public sealed class BandManger : Component, ITemplateCheck
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <inheritdoc/>

@@ -49,6 +49,8 @@ public sealed class GameRun : IDisposable
             ContentRoot = ContentPaths.Root,
             StartDate = Options.StartDate,
             Autoplay = Options.Autoplay,
+            Width = Options.View.Width,
+            Height = Options.View.Height,
             Native = new DesktopNativeOptions { Ads = Options.Ads, AdSeconds = Options.AdSeconds, ReadyDelay = Options.ReadyDelay },
         };
         Context = GameRunner.CreateContext(program, _data.FullName);
@@ -268,12 +270,19 @@ public sealed class GameRun : IDisposable
         string file = File.Exists(name) ? name : Path.Combine(ContentPaths.Repository, "tests", "scripts", name);
         ScriptedInput script = null!;
         Step($"load script {Path.GetFileName(file)}", () => script = ScriptedInput.Load(file, () => Context.Screen.Height));
+        return PlayScript(script, until, what ?? $"script {Path.GetFileName(file)} to {(until == null ? "end" : "reach its goal")}");
+    }
+
+    /// <summary>Plays a loaded script, as <see cref="PlayScript(string, Func{bool}?, string?)"/> does.</summary>
+    public ScriptedInput PlayScript(ScriptedInput script, Func<bool>? until, string what)
+    {
+        ArgumentNullException.ThrowIfNull(script);
         double start = Context.Time.UnscaledTime;
         int frames = (int)((script.EndTime + 1.0) / Engine.Timing.GameClock.DefaultStep);
         Host.Script = new OffsetInput(script, start);
         try
         {
-            Until(what ?? $"script {Path.GetFileName(file)} to {(until == null ? "end" : "reach its goal")}", until ?? (() => Context.Time.UnscaledTime - start > script.EndTime), frames);
+            Until(what, until ?? (() => Context.Time.UnscaledTime - start > script.EndTime), frames);
         }
         finally
         {
@@ -287,7 +296,6 @@ public sealed class GameRun : IDisposable
     {
         Host.Dispose();
         Context.Dispose();
-        ServicesRun.Reset();
         try
         {
             _data.Delete(recursive: true);

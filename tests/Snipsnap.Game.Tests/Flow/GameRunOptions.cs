@@ -19,6 +19,9 @@ public sealed record GameRunOptions
     /// <summary>The language.</summary>
     public string Language { get; init; } = "English";
 
+    /// <summary>The game view's size in pixels (the program's --window).</summary>
+    public (int Width, int Height) View { get; init; } = (540, 960);
+
     /// <summary>Seed of the one random source.</summary>
     public int Seed { get; init; } = 1;
 

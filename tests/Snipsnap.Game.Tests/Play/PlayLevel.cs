@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Play;
@@ -21,6 +22,14 @@ public static class PlayLevel
 
     /// <summary>A band object for the fake world to report.</summary>
     public static Entity Band(string tag, string name = "Test Band") => new(name) { Tag = tag, Position = new Vector3(0.5f, 5f, 0f) };
+
+    /// <summary>Taps the menu's play button as a player does, leaving the menu for play: one frame down, one up, one more.</summary>
+    public static void TapPlay(this GameRun run)
+    {
+        run.Press(UiTargets.Centre(run.Ui.startButton!.Entity.GetComponent<UiRect>()!));
+        run.Release();
+        run.Host.Step();
+    }
 
     public static void Press(this GameRun run, Vector2 p)
     {

@@ -10,7 +10,7 @@ public sealed class ShopScriptTests
     {
         using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false }.WithPrefs(("Coins", 250)));
         h.PlayScript("shop_pages_and_no_coins.txt", () => ShopManager.instance?.noCoins?.ActiveSelf == true, "the message");
-        Assert.Equal("金币不足", SlotView.Part(ShopManager.instance!.noCoins!, 0)!.GetComponent<Snipsnap.Engine.UI.UiText>()!.Text);
+        Assert.Equal("Not enough coins", SlotView.Part(ShopManager.instance!.noCoins!, 0)!.GetComponent<Snipsnap.Engine.UI.UiText>()!.Text);
         Assert.Equal(1, ShopManager.instance.currentPage);
         Assert.Equal(250, h.Levels.COINSCOUNT);
         Assert.Equal(GamePlayState.ShopMgr, GameManager.Instance!.CURRENTGAMEPLAYSTATE);

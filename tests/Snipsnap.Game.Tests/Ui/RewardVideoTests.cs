@@ -29,7 +29,7 @@ public sealed class RewardVideoTests
     }
 
     [Fact]
-    public void A_video_closed_early_grants_nothing_and_leaves_the_offer_but_its_no_thanks_stays_hidden()
+    public void A_video_closed_early_grants_nothing_and_shows_the_offer_with_its_no_thanks()
     {
         using GameRun h = OfferShown(AdsMode.All);
         h.Ui.ShowVideoAd("mysteryLevelReward");
@@ -39,7 +39,7 @@ public sealed class RewardVideoTests
         Assert.Equal(0, h.Levels.MYSTERYLEVEL);
         Assert.True(h.Ui.mysteryLevelScreen!.ActiveSelf);
         Assert.True(h.Ui.AdButton[2].ActiveSelf);
-        Assert.False(h.Ui.NoThanks[2].ActiveSelf);
+        Assert.True(h.Ui.NoThanks[2].ActiveSelf);
         Assert.Null(h.Ui.AdRoutine);
     }
 

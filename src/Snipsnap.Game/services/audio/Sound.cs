@@ -7,7 +7,7 @@ namespace Vantu.Extend;
 public static class Sound
 {
     /// <summary>The sources the last mute silenced.</summary>
-    public static readonly List<SoundSource> audioSources = [];
+    public static List<SoundSource> audioSources => Snipsnap.Game.GameSession.Current.Bridge.MutedSources;
 
     /// <summary>Mutes every running source that is not muted and remembers it; sources muted already are left alone.</summary>
     public static void SoundMute()
