@@ -16,17 +16,14 @@ public static class GameRunner
     /// <summary>Runs the game; returns the exit code.</summary>
     public static int Run(RunOptions o)
     {
-        string data = DataFolder.Resolve(o.DataDir);
-        try
+        if (!Languages.Settle(o, out string? refusal))
         {
-            Directory.CreateDirectory(data);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"ERROR data folder {data} cannot be created: {ex.Message}");
-            return 1;
+            Console.Error.WriteLine(refusal);
+            return 2;
         }
 
+        // A data folder that cannot be made is no reason to stop: the preferences live in memory, the logs say why.
+        string data = DataFolder.Resolve(o.DataDir);
         using EngineContext ctx = CreateContext(o, data);
         int code = 0;
         try
@@ -39,13 +36,14 @@ public static class GameRunner
             }
 
             using GameHost host = new(ctx, platform, script);
+            using ScriptRecorder? recorder = StartRecording(ctx, host, o);
             if (o.Screenshot != null)
             {
                 WatchForScreenshot(host, platform, o);
             }
 
             ctx.GetService<DesktopActivity>()!.ExitAsked += () => host.StopRequested = true;
-            StartScene(ctx, o);
+            Start(ctx, o);
             host.Run(o.Frames);
             ctx.Log.Info($"Stopped after {ctx.Time.FrameCount} frames");
         }
@@ -66,6 +64,31 @@ public static class GameRunner
         }
 
         return code;
+    }
+
+    /// <summary>With --record: every input fed from here on goes to the file, and frames step a fixed time so it replays.</summary>
+    private static ScriptRecorder? StartRecording(EngineContext ctx, GameHost host, RunOptions o)
+    {
+        if (o.Record == null)
+        {
+            return null;
+        }
+
+        StreamWriter file;
+        try
+        {
+            file = new StreamWriter(o.Record, append: false, new System.Text.UTF8Encoding(false));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"--record: cannot write {Path.GetFullPath(o.Record)}: {ex.Message}");
+        }
+
+        ScriptRecorder recorder = new(file, () => ctx.Time.UnscaledTime, () => ctx.Screen.Height);
+        ctx.Input.Recorder = recorder;
+        host.FixedStepAsked = true;
+        ctx.Log.Info($"Recording the input to {Path.GetFullPath(o.Record)}");
+        return recorder;
     }
 
     /// <summary>The window, or the headless platform; null (after one line on stderr) when a window cannot open.</summary>
@@ -143,9 +166,8 @@ public static class GameRunner
     /// <summary>The context with the store, log, trace, tables and language the options ask for.</summary>
     public static EngineContext CreateContext(RunOptions o, string data)
     {
-        // The store opens before the game's log exists; the game's log reports a moved-aside file once, below.
-        EngineLog bootLog = new() { ToStderr = false };
-        SqlitePreferenceStore prefs = SqlitePreferenceStore.Open(Path.Combine(data, "prefs.db"), bootLog, DateTime.Now);
+        // The store opens before the game's log exists; the game's log reports what it found, below.
+        SqlitePreferenceStore prefs = SqlitePreferenceStore.Open(Path.Combine(data, "prefs.db"), DateTime.Now);
         EngineOptions options = new()
         {
             Seed = o.Seed,
@@ -157,16 +179,14 @@ public static class GameRunner
             Language = o.Language,
             WallClock = o.Headless ? null : () => DateTime.Now,
         };
-        bootLog.Dispose();
-        EngineContext ctx = new(options);
-        ServicesRun.Reset();
-        DesktopNative.Install(ctx, o.Native with { AutoClose = o.Headless || o.Autoplay });
-        ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
-        if (prefs.MovedAsideTo != null)
+        if (o.StartDate is { } start)
         {
-            ctx.Log.Error($"Preferences file {prefs.FilePath} was unreadable; moved it to {prefs.MovedAsideTo} and started with empty preferences");
+            options.StartDate = start;
         }
 
+        EngineContext ctx = new(options);
+        DesktopNative.Install(ctx, o.Native with { AutoClose = o.Headless || o.Autoplay });
+        ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
         if (o.Trace != null)
         {
             ctx.Trace.Open(o.Trace);
@@ -174,6 +194,7 @@ public static class GameRunner
 
         ctx.Localization.LoadFolder(Path.Combine(o.ContentRoot, "Localization"), ctx.Log.Warn);
         ctx.Localization.CurrentLanguage = o.Language ?? Snipsnap.Engine.Localisation.Localization.SystemLanguage();
+        PrefsNotice.Watch(ctx, prefs);
         foreach (string kv in o.SetPrefs)
         {
             ApplyPref(ctx, kv);
@@ -182,7 +203,8 @@ public static class GameRunner
         return ctx;
     }
 
-    private static void ApplyPref(EngineContext ctx, string kv)
+    /// <summary>Writes one KEY=VALUE preference (whole numbers as integers).</summary>
+    public static void ApplyPref(EngineContext ctx, string kv)
     {
         int eq = kv.IndexOf('=', StringComparison.Ordinal);
         if (eq <= 0)
@@ -204,7 +226,8 @@ public static class GameRunner
         ctx.Log.Info($"pref {key} set to {value}");
     }
 
-    private static void StartScene(EngineContext ctx, RunOptions o)
+    /// <summary>Registers the scenes and loads the first, then installs what the options ask for (screen, autoplay).</summary>
+    public static void Start(EngineContext ctx, RunOptions o)
     {
         GameSetup.Register(ctx);
         string first = o.Scene ?? GameSetup.BootScene;

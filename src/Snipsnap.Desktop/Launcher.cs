@@ -15,6 +15,7 @@ public static class Launcher
         Option<string?> dataDir = new("--data-dir") { Description = "Folder for preferences, save file and logs" };
         Option<string?> lang = new("--lang") { Description = "Language (English, ChineseSimplified); default from the system locale" };
         Option<string?> script = new("--script") { Description = "Timed input script (see README)" };
+        Option<string?> record = new("--record") { Description = "Write the session's input to FILE as a script that --script replays" };
         Option<string?> trace = new("--trace") { Description = "Write one JSON line per notable event to FILE" };
         Option<bool> autoplay = new("--autoplay") { Description = "Play by itself, level after level, through the same touch input a player gives" };
         Option<bool> dumpPrefs = new("--dump-prefs") { Description = "Print the preferences store as JSON on stdout at exit" };
@@ -28,15 +29,29 @@ public static class Launcher
         Option<string?> promo = new("--promo") { Description = "Cross-promotion configuration FILE instead of the content folder's" };
         Option<string?> show = new("--show") { Description = "Open one screen once the first level stands (menu, hud, win, knife, chest, mystery, fail, settings, levels, ...)" };
         Option<bool> debugBuild = new("--debug-build") { Description = "Turn on the game's debug switch" };
+        Option<bool> lint = new("--lint") { Description = "Check every template under the content folder and exit (same as the lint command)" };
+        Option<string?> content = new("--content") { Description = "Content folder to use instead of the one next to the program" };
 
         RootCommand root = new("Snipsnap: cut the bands, win the level.")
         {
-            headless, frames, seed, autoplay, dataDir, lang, script, trace, dumpPrefs, window, screenshot, scene, setPref,
-            adSeconds, ads, channel, promo, debugBuild, show,
+            headless, frames, seed, autoplay, dataDir, lang, script, record, trace, dumpPrefs, window, screenshot, scene, setPref,
+            adSeconds, ads, channel, promo, debugBuild, show, lint, content,
         };
+
+        Command lintCommand = new("lint", "Check every template under the content folder: one line per problem with its file and field; exit 1 on any")
+        {
+            content,
+        };
+        lintCommand.SetAction(parse => LintCommand.Run(ContentFolder(parse.GetValue(content)), Console.Out));
+        root.Subcommands.Add(lintCommand);
 
         root.SetAction(parse =>
         {
+            if (parse.GetValue(lint))
+            {
+                return LintCommand.Run(ContentFolder(parse.GetValue(content)), Console.Out);
+            }
+
             RunOptions o = new()
             {
                 Headless = parse.GetValue(headless),
@@ -45,6 +60,7 @@ public static class Launcher
                 DataDir = parse.GetValue(dataDir),
                 Language = parse.GetValue(lang),
                 Script = parse.GetValue(script),
+                Record = parse.GetValue(record),
                 Trace = parse.GetValue(trace),
                 DumpPrefs = parse.GetValue(dumpPrefs),
                 Autoplay = parse.GetValue(autoplay),
@@ -53,6 +69,7 @@ public static class Launcher
                 Scene = parse.GetValue(scene),
             };
             o.SetPrefs.AddRange(parse.GetValue(setPref) ?? []);
+            o.ContentRoot = ContentFolder(parse.GetValue(content));
             string? size = parse.GetValue(window);
             if (size != null)
             {
@@ -87,6 +104,10 @@ public static class Launcher
 
         return root.Parse(args).Invoke();
     }
+
+    /// <summary>The content folder: the one given, else the one next to the program.</summary>
+    public static string ContentFolder(string? given) =>
+        string.IsNullOrWhiteSpace(given) ? new RunOptions().ContentRoot : Path.GetFullPath(given);
 
     /// <summary>Parses "WxH".</summary>
     public static bool TryParseSize(string text, out int width, out int height)

@@ -23,6 +23,9 @@ public sealed class RunOptions
     /// <summary>Timed input script.</summary>
     public string? Script { get; set; }
 
+    /// <summary>Writes the run's input to this file as a script that --script replays.</summary>
+    public string? Record { get; set; }
+
     /// <summary>Trace file.</summary>
     public string? Trace { get; set; }
 
@@ -52,6 +55,9 @@ public sealed class RunOptions
 
     /// <summary>Folder of the content (templates, tables); next to the program by default.</summary>
     public string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The date a headless run's calendar starts from (a fixed default when not given).</summary>
+    public DateTime? StartDate { get; set; }
 
     /// <summary>Settings of the desktop native side (test ads, channel, promotion, debug switch).</summary>
     public DesktopNativeOptions Native { get; set; } = new();

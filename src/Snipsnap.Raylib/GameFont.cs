@@ -98,6 +98,7 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
         if (_fontFile != null)
         {
             int[] cps = [.. _codepoints.Order()];
+            // The atlas and glyph tables are built during the call; the font keeps no pointer into either array.
             _font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", _fontFile, _atlasSize, cps, cps.Length);
             if (_font.GlyphCount > 0 && _font.Texture.Id != Raylib_cs.Raylib.GetFontDefault().Texture.Id)
             {

@@ -126,6 +126,9 @@ public sealed unsafe class LitShader : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        // The materials' map arrays are the library's memory; the shaders go with the programs.
+        RL.MemFree(Single.Maps);
+        RL.MemFree(Instanced.Maps);
         RL.UnloadShader(_single.Shader);
         RL.UnloadShader(_instanced.Shader);
     }

@@ -43,7 +43,7 @@ public sealed unsafe class MeshCache : IDisposable
         return m;
     }
 
-    /// <summary>Copies mesh data into a GPU mesh.</summary>
+    /// <summary>Copies mesh data into a GPU mesh; its arrays are the library's memory, freed by its unload.</summary>
     public static Mesh Upload(MeshData data)
     {
         int n = data.Positions.Count;

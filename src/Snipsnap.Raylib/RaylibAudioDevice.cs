@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Logging;
@@ -10,25 +13,70 @@ namespace Snipsnap.Raylib;
 /// streams, which loop without a gap. Without a sound device (the usual case under xvfb) it logs one line and stays
 /// silent; a clip that fails to load is marked and never touched again.
 /// </summary>
+/// <remarks>
+/// A loaded sound copies its samples, so they are handed over only for the call. A music stream keeps decoding from
+/// the bytes it was given until it is unloaded, so each stream gets its own <see cref="NativeBuffer"/>, freed right
+/// after the stream. Loaded sounds belong to this device (keyed by the clip's sample array, which clips of the same
+/// name share), never to the clip, so a second device in the same process never sees the first one's sounds.
+/// Volume changes (mute, the sound switch) and pauses ramp over <see cref="RampSeconds"/> instead of stepping, and
+/// the whole mix passes a soft limit, which keeps its peaks under 0.8.
+/// </remarks>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
     private readonly EngineLog _log;
     private readonly Dictionary<int, Voice> _voices = [];
-    private readonly List<Sound> _loaded = [];
+    private readonly Dictionary<float[], Sound> _loaded = new(ReferenceEqualityComparer.Instance);
     private int _next;
+    private static int _channels = 2;
+    private bool _limiting;
+
+    /// <summary>Time a volume change or a pause takes to go all the way.</summary>
+    public const float RampSeconds = 0.03f;
 
     /// <summary>Opens the sound device.</summary>
     public RaylibAudioDevice(EngineLog log)
     {
         _log = log;
         AlsaQuiet.Install();
-        RL.SetTraceLogLevel(TraceLogLevel.Error);
-        RL.InitAudioDevice();
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        List<string> told = RaylibTrace.Capture(TraceLogLevel.Info, RL.InitAudioDevice);
         IsAvailable = RL.IsAudioDeviceReady();
-        if (!IsAvailable)
+        DeviceDescription = Describe(told);
+        if (IsAvailable)
         {
-            _log.Warn("No sound device: the game runs silently");
+            _log.Info($"Sound device opened: {DeviceDescription}");
+            _channels = int.TryParse(Field(told, "Channels").Split(' ')[^1], out int ch) && ch > 0 ? ch : 2;
+            RL.AttachAudioMixedProcessor(&Limit);
+            _limiting = true;
+        }
+        else
+        {
+            string why = told.LastOrDefault(static l => l.Contains("AUDIO", StringComparison.Ordinal))?.Trim() ?? "no backend answered";
+            _log.Warn($"No sound device ({why}): the game runs silently");
+        }
+    }
+
+    /// <summary>What the native library told about the opened device: backend, sample rate, channels.</summary>
+    public string DeviceDescription { get; }
+
+    // The library tells the device in lines such as "    > Backend:       miniaudio | PulseAudio".
+    private static string Describe(List<string> lines) =>
+        $"backend {Field(lines, "Backend")}, sample rate {Field(lines, "Sample rate")} Hz, channels {Field(lines, "Channels")}, format {Field(lines, "Format")}";
+
+    private static string Field(List<string> lines, string key)
+    {
+        string? l = lines.FirstOrDefault(x => x.Contains("> " + key + ":", StringComparison.Ordinal));
+        return l == null ? "?" : l[(l.IndexOf(':', StringComparison.Ordinal) + 1)..].Trim();
+    }
+
+    // Runs on the sound thread over the mixed float samples of every voice, just before they go to the device.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Limit(void* buffer, uint frames)
+    {
+        float* x = (float*)buffer;
+        long n = (long)frames * _channels;
+        for (long i = 0; i < n; i++)
+        {
+            x[i] = SoundSynth.SoftLimit(x[i]);
         }
     }
 
@@ -46,16 +94,15 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         Voice v;
         if (loop)
         {
-            Music? m = LoadStream(clip);
-            if (m == null)
+            if (LoadStream(clip) is not { } m)
             {
                 return -1;
             }
 
-            v = new Voice { Music = m.Value, IsMusic = true };
-            RL.PlayMusicStream(m.Value);
-            RL.SetMusicVolume(m.Value, volume);
-            RL.SetMusicPitch(m.Value, pitch);
+            v = new Voice { Music = m.Music, Bytes = m.Bytes, IsMusic = true, Volume = volume, Gain = volume };
+            RL.PlayMusicStream(m.Music);
+            RL.SetMusicVolume(m.Music, volume);
+            RL.SetMusicPitch(m.Music, pitch);
         }
         else
         {
@@ -66,7 +113,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             }
 
             Sound alias = RL.LoadSoundAlias(baseSound.Value);
-            v = new Voice { Sound = alias };
+            v = new Voice { Sound = alias, Volume = volume, Gain = volume };
             RL.SetSoundVolume(alias, volume);
             RL.SetSoundPitch(alias, pitch);
             RL.PlaySound(alias);
@@ -79,12 +126,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     private Sound? LoadSound(SoundClip clip)
     {
-        if (clip.BackendHandle is Sound s)
+        float[] samples = clip.EnsureSamples();
+        if (_loaded.TryGetValue(samples, out Sound s))
         {
             return s;
         }
 
-        float[] samples = clip.EnsureSamples();
         if (samples.Length == 0)
         {
             clip.LoadFailed = true;
@@ -94,6 +141,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         short[] pcm = ToPcm(samples);
         fixed (short* p = pcm)
         {
+            // Copied into the sound's own buffer during the call.
             Wave w = new() { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = p };
             Sound sound = RL.LoadSoundFromWave(w);
             if (!RL.IsSoundValid(sound))
@@ -103,13 +151,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
                 return null;
             }
 
-            clip.BackendHandle = sound;
-            _loaded.Add(sound);
+            _loaded[samples] = sound;
             return sound;
         }
     }
 
-    private Music? LoadStream(SoundClip clip)
+    private (Music Music, NativeBuffer Bytes)? LoadStream(SoundClip clip)
     {
         float[] samples = clip.EnsureSamples();
         if (samples.Length == 0)
@@ -118,17 +165,23 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             return null;
         }
 
-        byte[] wav = WavFile(ToPcm(samples), clip.SampleRate);
-        Music m = RL.LoadMusicStreamFromMemory(".wav", wav);
+        NativeBuffer wav = WavFile(ToPcm(samples), clip.SampleRate);
+        Music m;
+        fixed (byte* type = ".wav\0"u8)
+        {
+            m = RL.LoadMusicStreamFromMemory((sbyte*)type, wav.Pointer, wav.Length);
+        }
+
         if (!RL.IsMusicValid(m))
         {
+            wav.Dispose();
             clip.LoadFailed = true;
             _log.Warn($"Sound {clip.Name} did not load as a stream; it stays silent");
             return null;
         }
 
         m.Looping = true;
-        return m;
+        return (m, wav);
     }
 
     private static short[] ToPcm(float[] samples)
@@ -142,29 +195,29 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         return pcm;
     }
 
-    private static byte[] WavFile(short[] pcm, int rate)
+    /// <summary>A mono 16-bit WAV file of the samples, in native memory.</summary>
+    public static NativeBuffer WavFile(ReadOnlySpan<short> pcm, int rate)
     {
-        using MemoryStream ms = new();
-        using BinaryWriter w = new(ms);
-        w.Write("RIFF"u8);
-        w.Write(36 + pcm.Length * 2);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(rate);
-        w.Write(rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(pcm.Length * 2);
-        foreach (short s in pcm)
+        NativeBuffer b = new(44 + pcm.Length * 2);
+        Span<byte> s = b.Span;
+        "RIFF"u8.CopyTo(s);
+        BinaryPrimitives.WriteInt32LittleEndian(s[4..], 36 + pcm.Length * 2);
+        "WAVEfmt "u8.CopyTo(s[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(s[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(s[24..], rate);
+        BinaryPrimitives.WriteInt32LittleEndian(s[28..], rate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(s[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
+        "data"u8.CopyTo(s[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(s[40..], pcm.Length * 2);
+        for (int i = 0; i < pcm.Length; i++)
         {
-            w.Write(s);
+            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], pcm[i]);
         }
 
-        w.Flush();
-        return ms.ToArray();
+        return b;
     }
 
     /// <inheritdoc/>
@@ -179,26 +232,29 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <inheritdoc/>
     public void Pause(int voice)
     {
-        if (_voices.TryGetValue(voice, out Voice? v))
+        // Fades out first; the library pauses it once silent (see Update).
+        if (_voices.TryGetValue(voice, out Voice? v) && !v.Paused)
         {
             v.Paused = true;
-            if (v.IsMusic)
-            {
-                RL.PauseMusicStream(v.Music);
-            }
-            else
-            {
-                RL.PauseSound(v.Sound);
-            }
+            v.Pausing = true;
         }
     }
 
     /// <inheritdoc/>
     public void Resume(int voice)
     {
-        if (_voices.TryGetValue(voice, out Voice? v))
+        if (_voices.TryGetValue(voice, out Voice? v) && v.Paused)
         {
             v.Paused = false;
+            if (v.Pausing)
+            {
+                // Still fading out: fade back in from where it is.
+                v.Pausing = false;
+                return;
+            }
+
+            v.Gain = 0f;
+            ApplyGain(v);
             if (v.IsMusic)
             {
                 RL.ResumeMusicStream(v.Music);
@@ -221,14 +277,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         if (_voices.TryGetValue(voice, out Voice? v))
         {
-            if (v.IsMusic)
-            {
-                RL.SetMusicVolume(v.Music, volume);
-            }
-            else
-            {
-                RL.SetSoundVolume(v.Sound, volume);
-            }
+            v.Volume = volume;
         }
     }
 
@@ -252,8 +301,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public void Update(float realDelta)
     {
         List<int>? ended = null;
+        float step = Math.Max(realDelta, 1e-3f) / RampSeconds;
         foreach ((int id, Voice v) in _voices)
         {
+            Ramp(v, step);
             if (v.IsMusic)
             {
                 RL.UpdateMusicStream(v.Music);
@@ -270,12 +321,49 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
     }
 
+    private static void Ramp(Voice v, float step)
+    {
+        float target = v.Pausing ? 0f : v.Volume;
+        if (v.Gain != target)
+        {
+            v.Gain = v.Gain < target ? Math.Min(target, v.Gain + step) : Math.Max(target, v.Gain - step);
+            ApplyGain(v);
+        }
+
+        if (v.Pausing && v.Gain <= 0f)
+        {
+            v.Pausing = false;
+            if (v.IsMusic)
+            {
+                RL.PauseMusicStream(v.Music);
+            }
+            else
+            {
+                RL.PauseSound(v.Sound);
+            }
+        }
+    }
+
+    private static void ApplyGain(Voice v)
+    {
+        if (v.IsMusic)
+        {
+            RL.SetMusicVolume(v.Music, v.Gain);
+        }
+        else
+        {
+            RL.SetSoundVolume(v.Sound, v.Gain);
+        }
+    }
+
     private static void Unload(Voice v)
     {
         if (v.IsMusic)
         {
             RL.StopMusicStream(v.Music);
             RL.UnloadMusicStream(v.Music);
+            v.Bytes?.Dispose();
+            v.Bytes = null;
         }
         else
         {
@@ -298,12 +386,19 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
 
         _voices.Clear();
-        foreach (Sound s in _loaded)
+        // Aliases share their base sound's samples: every alias went above, before its base.
+        foreach (Sound s in _loaded.Values)
         {
             RL.UnloadSound(s);
         }
 
         _loaded.Clear();
+        if (_limiting)
+        {
+            RL.DetachAudioMixedProcessor(&Limit);
+            _limiting = false;
+        }
+
         RL.CloseAudioDevice();
         IsAvailable = false;
     }
@@ -312,7 +407,15 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         public Sound Sound;
         public Music Music;
+        public NativeBuffer? Bytes;
         public bool IsMusic;
+
+        // Paused as the engine sees it; Pausing while it still fades out before the library pauses it.
         public bool Paused;
+        public bool Pausing;
+
+        // The volume asked for and the one applied now, which follows it over the ramp.
+        public float Volume;
+        public float Gain;
     }
 }

@@ -39,7 +39,8 @@ public sealed unsafe class TextureCache : IDisposable
             return (_white, false);
         }
 
-        if (t.BackendHandle is Entry e)
+        // An entry of an earlier window's cache names a texture of a context that is gone: upload again.
+        if (t.BackendHandle is Entry e && e.Owner == this)
         {
             if (e.Version != t.Version && t.Pixels != null && e.Owned)
             {
@@ -73,7 +74,7 @@ public sealed unsafe class TextureCache : IDisposable
             return (_white, false);
         }
 
-        Entry entry = new() { Texture = tex, Version = t.Version, Owned = true };
+        Entry entry = new() { Owner = this, Texture = tex, Version = t.Version, Owned = true };
         _entries.Add(entry);
         t.BackendHandle = entry;
         return (tex, false);
@@ -82,7 +83,7 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Records a render texture as the GPU side of an engine texture (icons); it is stored upside down.</summary>
     public void Adopt(Texture t, RenderTexture2D rt)
     {
-        Entry entry = new() { Texture = rt.Texture, Version = t.Version, FlipY = true, Target = rt };
+        Entry entry = new() { Owner = this, Texture = rt.Texture, Version = t.Version, FlipY = true, Target = rt };
         _entries.Add(entry);
         t.BackendHandle = entry;
         t.Width = rt.Texture.Width;
@@ -94,6 +95,7 @@ public sealed unsafe class TextureCache : IDisposable
         Texture2D tex = default;
         if (t.Pixels != null && t.Width > 0 && t.Height > 0 && t.Pixels.Length >= t.Width * t.Height * 4)
         {
+            // Uploaded during the call; the image is never unloaded, its pixels stay the engine's.
             fixed (byte* p = t.Pixels)
             {
                 Image img = new() { Data = p, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -144,6 +146,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     private sealed class Entry
     {
+        public TextureCache? Owner;
         public Texture2D Texture;
         public int Version;
         public bool FlipY;

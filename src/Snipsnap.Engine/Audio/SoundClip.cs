@@ -15,9 +15,6 @@ public sealed class SoundClip
     /// <summary>Mono samples, −1..1; null until made.</summary>
     public float[]? Samples;
 
-    /// <summary>The backend's handle of the loaded sound; the engine never reads it.</summary>
-    public object? BackendHandle { get; set; }
-
     /// <summary>True once the backend tried to load it and failed; it is never touched again.</summary>
     public bool LoadFailed { get; set; }
 

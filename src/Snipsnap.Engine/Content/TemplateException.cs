@@ -11,6 +11,13 @@ public sealed class TemplateException : Exception
         Where = where;
     }
 
+    /// <summary>Creates the error of a template whose components' own checks failed: every problem in one message.</summary>
+    public TemplateException(string path, IReadOnlyList<string> problems)
+        : this(path, "checks", string.Join("; ", problems ?? []))
+    {
+        Problems = problems ?? [];
+    }
+
     /// <summary>Creates the error with an inner cause.</summary>
     public TemplateException(string path, string where, string problem, Exception inner)
         : base(where.Length == 0 ? $"Template '{path}': {problem}" : $"Template '{path}': {where}: {problem}", inner)
@@ -48,4 +55,7 @@ public sealed class TemplateException : Exception
 
     /// <summary>The path of the faulty field inside the template, or empty.</summary>
     public string Where { get; }
+
+    /// <summary>One line per problem the template's components reported (empty for other errors).</summary>
+    public IReadOnlyList<string> Problems { get; } = [];
 }

@@ -24,11 +24,14 @@ public sealed class GameHost : IDisposable
     /// <summary>Timed input fed after the platform's.</summary>
     public IInputSource? Script { get; set; }
 
+    /// <summary>Asks for fixed frame steps in a window too: a recorded run, so its recording replays frame for frame.</summary>
+    public bool FixedStepAsked { get; set; }
+
     /// <summary>
-    /// True when frames step a fixed 1/90 s: headless, or a scripted run even in a window, so the script's input
-    /// lands on the same frames every time.
+    /// True when frames step a fixed 1/90 s: headless, or a scripted or recorded run even in a window, so the
+    /// script's input lands on the same frames every time.
     /// </summary>
-    public bool FixedStep => _platform is HeadlessPlatform || Script != null;
+    public bool FixedStep => _platform is HeadlessPlatform || Script != null || FixedStepAsked;
 
     /// <summary>Called after each frame (screenshots, exit checks).</summary>
     public event Action<EngineContext>? FrameEnded;

@@ -1,14 +1,17 @@
 using System.Numerics;
+using Snipsnap.Engine.Hosting;
 
 namespace Snipsnap.Engine.Input;
 
 /// <summary>
 /// The input of this frame: one finger, the pointer, the back key and the selected UI element. A source (the window,
 /// a script, a test) feeds it through <see cref="Press"/>, <see cref="MoveTo"/>, <see cref="Release"/> and
-/// <see cref="PressBack"/> before the frame; the frame then reads a stable picture.
+/// <see cref="PressBack"/> before the frame; the frame then reads a stable picture. Points are kept inside the game
+/// view: a finger fed far outside it (or at no number at all) would carry everything that follows it there.
 /// </summary>
 public sealed class InputState
 {
+    private readonly ScreenInfo? _view;
     private bool _down;
     private bool _wasDown;
     private bool _pressedThisFrame;
@@ -16,6 +19,12 @@ public sealed class InputState
     private Vector2 _pending;
     private Vector2 _last;
     private bool _backQueued;
+
+    /// <summary>Input with points kept inside <paramref name="view"/> (none: points pass as they come).</summary>
+    public InputState(ScreenInfo? view = null) => _view = view;
+
+    /// <summary>Writes every input fed, as a script that replays it (the --record flag); null records nothing.</summary>
+    public ScriptRecorder? Recorder { get; set; }
 
     /// <summary>True while a finger is down or was lifted this frame.</summary>
     public int TouchCount { get; private set; }
@@ -41,7 +50,8 @@ public sealed class InputState
     /// <summary>The finger goes down at a screen point.</summary>
     public void Press(Vector2 position)
     {
-        _pending = position;
+        _pending = Inside(position);
+        Recorder?.Down(_pending);
         if (!_down)
         {
             _down = true;
@@ -50,11 +60,16 @@ public sealed class InputState
     }
 
     /// <summary>The pointer moves (with or without the finger down).</summary>
-    public void MoveTo(Vector2 position) => _pending = position;
+    public void MoveTo(Vector2 position)
+    {
+        _pending = Inside(position);
+        Recorder?.Move(_pending);
+    }
 
     /// <summary>The finger is lifted.</summary>
     public void Release()
     {
+        Recorder?.Up();
         if (_down)
         {
             _down = false;
@@ -63,7 +78,25 @@ public sealed class InputState
     }
 
     /// <summary>The back key is pressed.</summary>
-    public void PressBack() => _backQueued = true;
+    public void PressBack()
+    {
+        Recorder?.Back();
+        _backQueued = true;
+    }
+
+    /// <summary>
+    /// The point held within one view's size of the view; a coordinate that is not a finite number keeps the last
+    /// one. A finger in the letterbox bars keeps its place outside the view (the game ignores a touch that begins
+    /// there), while a wild value can no longer carry the finger to where nothing finds it again.
+    /// </summary>
+    private Vector2 Inside(Vector2 p)
+    {
+        float x = float.IsFinite(p.X) ? p.X : _pending.X;
+        float y = float.IsFinite(p.Y) ? p.Y : _pending.Y;
+        return _view == null
+            ? new Vector2(x, y)
+            : new Vector2(Math.Clamp(x, -_view.Width, 2f * _view.Width), Math.Clamp(y, -_view.Height, 2f * _view.Height));
+    }
 
     /// <summary>The first touch of the frame, if any: the frame's stable view, for code that polls.</summary>
     public bool TryGetTouch(out Touch touch)
@@ -75,6 +108,7 @@ public sealed class InputState
     /// <summary>Turns what the source fed since the last frame into this frame's picture.</summary>
     internal void BeginFrame()
     {
+        Recorder?.FrameBegins();
         BackPressed = _backQueued;
         _backQueued = false;
         PointerPosition = _pending;

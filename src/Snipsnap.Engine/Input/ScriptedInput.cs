@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-
 namespace Snipsnap.Engine.Input;
 
 /// <summary>
@@ -14,22 +11,29 @@ namespace Snipsnap.Engine.Input;
 /// at 3.0 drag 100 500 440 500 0.5
 /// at 4.0 back
 /// </code>
+/// Commands come from <see cref="ScriptCommands"/>. Each line's input is produced only when the run reaches it, so
+/// the memory a script takes follows its number of lines, whatever durations it names. Inputs due at the same time
+/// apply in the order of their lines.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private readonly List<(double Time, Action<InputState> Apply)> _events = [];
-    private readonly Func<float> _screenHeight;
+    private readonly List<ScriptCommand> _commands;
+    private readonly PriorityQueue<(IEnumerator<ScriptEvent> Events, int Line), (double Time, int Line)> _running = new();
     private int _next;
 
-    private ScriptedInput(Func<float> screenHeight) => _screenHeight = screenHeight;
+    private ScriptedInput(List<ScriptCommand> commands)
+    {
+        _commands = commands;
+        EndTime = commands.Count == 0 ? 0 : commands.Max(static c => c.End);
+    }
 
-    /// <summary>The time of the last command, so a run can stop after it.</summary>
-    public double EndTime => _events.Count == 0 ? 0 : _events[^1].Time;
+    /// <summary>The time of the last input, so a run can stop after it.</summary>
+    public double EndTime { get; }
 
-    /// <summary>Parses a script; errors name the line.</summary>
+    /// <summary>Parses a script; errors name the source and the line.</summary>
     public static ScriptedInput Parse(string text, Func<float> screenHeight, string sourceName = "script")
     {
-        ScriptedInput s = new(screenHeight);
+        List<ScriptCommand> commands = [];
         string[] lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -48,7 +52,7 @@ public sealed class ScriptedInput : IInputSource
 
             try
             {
-                s.AddLine(w);
+                commands.Add(ParseLine(w, screenHeight));
             }
             catch (FormatException ex)
             {
@@ -56,93 +60,51 @@ public sealed class ScriptedInput : IInputSource
             }
         }
 
-        s._events.Sort((a, b) => a.Time.CompareTo(b.Time));
-        return s;
+        // A stable sort: lines with the same start keep their order.
+        return new ScriptedInput([.. commands.OrderBy(static c => c.Start)]);
     }
 
     /// <summary>Reads a script file.</summary>
     public static ScriptedInput Load(string path, Func<float> screenHeight) => Parse(File.ReadAllText(path), screenHeight, path);
 
-    private void AddLine(string[] w)
+    private static ScriptCommand ParseLine(string[] w, Func<float> screenHeight)
     {
         if (w[0] != "at" || w.Length < 3)
         {
             throw new FormatException("expected 'at SECONDS COMMAND ...'");
         }
 
-        double t = Num(w[1]);
-        string cmd = w[2];
-        const double Hold = 2.0 / 90.0;
-        switch (cmd)
-        {
-            case "down":
-                Need(w, 5);
-                Vector2 d = Point(w[3], w[4]);
-                Add(t, i => i.Press(Flip(d)));
-                break;
-            case "move":
-                Need(w, 5);
-                Vector2 m = Point(w[3], w[4]);
-                Add(t, i => i.MoveTo(Flip(m)));
-                break;
-            case "up":
-                Add(t, static i => i.Release());
-                break;
-            case "tap":
-                Need(w, 5);
-                Vector2 p = Point(w[3], w[4]);
-                Add(t, i => i.Press(Flip(p)));
-                Add(t + Hold, static i => i.Release());
-                break;
-            case "drag":
-                Need(w, 8);
-                Vector2 a = Point(w[3], w[4]);
-                Vector2 b = Point(w[5], w[6]);
-                double dur = Math.Max(Num(w[7]), 1.0 / 90.0);
-                int steps = Math.Max(2, (int)Math.Ceiling(dur * 90.0));
-                Add(t, i => i.Press(Flip(a)));
-                for (int k = 1; k <= steps; k++)
-                {
-                    Vector2 q = Vector2.Lerp(a, b, k / (float)steps);
-                    Add(t + dur * k / steps, i => i.MoveTo(Flip(q)));
-                }
-
-                Add(t + dur + Hold, static i => i.Release());
-                break;
-            case "back":
-                Add(t, static i => i.PressBack());
-                break;
-            default:
-                throw new FormatException($"unknown command '{cmd}' (down, move, up, tap, drag, back)");
-        }
+        ScriptLine line = new(w, ScriptLine.ParseNumber(w[1]), screenHeight);
+        return ScriptCommands.Parse(line);
     }
-
-    private void Add(double t, Action<InputState> a) => _events.Add((t, a));
-
-    private Vector2 Flip(Vector2 topLeft) => new(topLeft.X, _screenHeight() - topLeft.Y);
-
-    private static void Need(string[] w, int n)
-    {
-        if (w.Length < n)
-        {
-            throw new FormatException($"'{w[2]}' needs {n - 3} numbers");
-        }
-    }
-
-    private static Vector2 Point(string x, string y) => new((float)Num(x), (float)Num(y));
-
-    private static double Num(string s) =>
-        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && double.IsFinite(v)
-            ? v
-            : throw new FormatException($"'{s}' is not a number");
 
     /// <inheritdoc/>
     public void Feed(InputState input, double time)
     {
-        while (_next < _events.Count && _events[_next].Time <= time + 1e-9)
+        double due = time + 1e-9;
+        while (_next < _commands.Count && _commands[_next].Start <= due)
         {
-            _events[_next].Apply(input);
+            Queue(_commands[_next].Events.GetEnumerator(), _next);
             _next++;
+        }
+
+        while (_running.TryPeek(out (IEnumerator<ScriptEvent> Events, int Line) run, out (double Time, int Line) at) && at.Time <= due)
+        {
+            _running.Dequeue();
+            run.Events.Current.Apply(input);
+            Queue(run.Events, run.Line);
+        }
+    }
+
+    private void Queue(IEnumerator<ScriptEvent> events, int line)
+    {
+        if (events.MoveNext())
+        {
+            _running.Enqueue((events, line), (events.Current.Time, line));
+        }
+        else
+        {
+            events.Dispose();
         }
     }
 }

@@ -46,6 +46,12 @@ public sealed class SceneCamera : Component
     /// <summary>Half the view height in world units when <see cref="Orthographic"/>.</summary>
     public float OrthographicSize = 5f;
 
+    /// <summary>
+    /// An offset of the picture only, in world units (a camera shake): the view sees it, while the mapping between
+    /// screen and world (rays, screen points) keeps the camera's own position, so touches never shake with it.
+    /// </summary>
+    public Vector3 ViewShake;
+
     /// <summary>The camera tagged "MainCamera", else the first running camera, or null.</summary>
     public static SceneCamera? Main => RenderWorld.Of(EngineContext.Current).MainCamera;
 
@@ -58,7 +64,7 @@ public sealed class SceneCamera : Component
             Vector3 r = Vector3.Transform(Vector3.UnitX, q);
             Vector3 u = Vector3.Transform(Vector3.UnitY, q);
             Vector3 f = Vector3.Transform(Vector3.UnitZ, q);
-            Vector3 eye = Entity.Position;
+            Vector3 eye = Entity.Position + ViewShake;
 
             // Columns are the view axes; z is negated so the picture looks along −z.
             return new Matrix4x4(

@@ -12,7 +12,11 @@ namespace Snipsnap.Game;
 public sealed class GameManager : Component
 {
     /// <summary>The registered instance.</summary>
-    public static GameManager? Instance;
+    public static GameManager? Instance
+    {
+        get => GameSession.Current.Managers.Get<GameManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>The floating bonus-knife pickup of this scene, registered by the pickup itself.</summary>
     public Entity? bonusKnife;
@@ -45,13 +49,13 @@ public sealed class GameManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        NewestWins.Claim(ref Instance, this);
+        NewestWins.Claim(this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref Instance, this);
+        NewestWins.Release(this);
     }
 
     /// <inheritdoc/>
@@ -171,6 +175,7 @@ public sealed class GameManager : Component
     private void OnLose()
     {
         CoreLinks.Trace("loss", ("kind", LevelManager.instance?.LoadedKind.ToString()));
+        CoreLinks.PlaySFX((int)EnumAudioId.Wrong);
         UIController.instance?.shopButton?.SetActive(false);
         StopBlade();
         LevelManager.instance?.UpdateLevelStartType(1);

@@ -18,6 +18,9 @@ public static class LevelSceneBuilder
         lm.MysteryLevels = Names("Mystery");
         lm.PinataLevel = [.. Names("Piniata").Select(static n => new PinataData { Level = n })];
         (lm.loadingProgress, lm.loadingBar) = LoadingDisplay.Build("Loading Display", "Loading level");
+
+        // This display goes on from where the boot display left the launch's bar.
+        MainManager.ShowProgress(lm.loadingProgress, lm.loadingBar, MainManager.BootShare);
         yield return 0.5f;
         new Entity("Level Start").AddComponent<LevelStart>();
         yield return 1f;

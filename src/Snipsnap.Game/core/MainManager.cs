@@ -12,7 +12,11 @@ namespace Snipsnap.Game;
 public sealed class MainManager : Component
 {
     /// <summary>The one instance.</summary>
-    public static MainManager? mainManager;
+    public static MainManager? mainManager
+    {
+        get => GameSession.Current.Managers.Get<MainManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>Scene that is loaded and running; empty until the first load has finished.</summary>
     public string currentSceneName = string.Empty;
@@ -157,21 +161,34 @@ public sealed class MainManager : Component
             return;
         }
 
-        float p = task.Progress;
-        string text = (p * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
+        // The launch is one wait for the player over two displays: the boot load fills the first half of the
+        // bar, the play scene's load the second half, and a bar never goes back.
+        float p = Math.Clamp(task.Progress / HeldProgress, 0f, 1f);
         if (currentSceneName == "Level" && nextSceneName == "Gameplay")
         {
             LevelManager? lm = LevelManager.instance;
-            UiBits.SetText(lm?.loadingProgress, text);
-            UiBits.SetFill(lm?.loadingBar, p);
+            ShowProgress(lm?.loadingProgress, lm?.loadingBar, BootShare + ((1f - BootShare) * p));
         }
         else if (nextSceneName == "Level")
         {
-            UiBits.SetText(loadingProgress, text);
-            UiBits.SetFill(loadingBar, p);
+            ShowProgress(loadingProgress, loadingBar, BootShare * p);
         }
 
         task.AllowActivation = true;
+    }
+
+    /// <summary>The share of the launch's loading bar that the boot load fills; the play scene's load fills the rest.</summary>
+    public const float BootShare = 0.5f;
+
+    // A held load stops here until it may activate.
+    private const float HeldProgress = 0.9f;
+
+    /// <summary>Shows a share of a loading bar and its percentage; the bar keeps what it showed if that was more.</summary>
+    public static void ShowProgress(Entity? label, Entity? bar, float share)
+    {
+        float shown = MathF.Max(share, bar?.GetComponent<LabelText>()?.fill ?? 0f);
+        UiBits.SetText(label, (shown * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%");
+        UiBits.SetFill(bar, shown);
     }
 
     private void UpdateSceneUnload()

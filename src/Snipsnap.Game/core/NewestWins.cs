@@ -8,25 +8,11 @@ namespace Snipsnap.Game;
 /// </summary>
 public static class NewestWins
 {
-    /// <summary>Makes <paramref name="self"/> the registered instance, destroying the object of the one before it.</summary>
-    public static void Claim<T>(ref T? slot, T self)
-        where T : Component
-    {
-        if (slot != null && slot != self && !slot.IsDestroyed)
-        {
-            Entity.Destroy(slot.Entity);
-        }
-
-        slot = self;
-    }
+    /// <summary>Makes <paramref name="self"/> the run's registered manager of its type, destroying the object of the one before it.</summary>
+    public static void Claim<T>(T self)
+        where T : Component => GameSession.Current.Managers.Claim(self);
 
     /// <summary>Clears the registration if <paramref name="self"/> still holds it.</summary>
-    public static void Release<T>(ref T? slot, T self)
-        where T : Component
-    {
-        if (slot == self)
-        {
-            slot = null;
-        }
-    }
+    public static void Release<T>(T self)
+        where T : Component => GameSession.Current.Managers.Release(self);
 }

@@ -9,15 +9,33 @@ public sealed class BinaryFormatterMgr : Component
     /// <summary>The save file's path.</summary>
     public static string FilePath => Path.Combine(App.DataDirectory, "data2.dat");
 
-    /// <summary>Writes both rows; the old file is replaced only once the new one is complete.</summary>
-    public static void Save()
+    /// <summary>
+    /// Writes both rows; the old file is replaced only once the new one is complete. Rows the reader would refuse
+    /// are not written: an error names the fault, the old file stays, and the answer is false.
+    /// </summary>
+    public static bool Save()
     {
         Data data = new() { signInCommonSlotKnifes = SignInRowsLink.GetCommon(), signInGaoJiSlotKnifes = SignInRowsLink.GetGaoJi() };
-        byte[] bytes = SaveFileFormat.Write(data);
-        Directory.CreateDirectory(App.DataDirectory);
+        byte[]? bytes = SaveFileFormat.Write(data, out string error);
+        if (bytes == null)
+        {
+            App.Log.Error($"save file {FilePath} not written: {error}");
+            return false;
+        }
+
         string temp = FilePath + ".tmp";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, FilePath, overwrite: true);
+        try
+        {
+            Directory.CreateDirectory(App.DataDirectory);
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, FilePath, overwrite: true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            App.Log.Error($"save file {FilePath} not written: {ex.Message}");
+            return false;
+        }
     }
 
     /// <summary>Reads both rows; a missing file changes nothing, a file of any other content is rejected with an error.</summary>

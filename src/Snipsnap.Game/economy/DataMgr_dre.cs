@@ -1,37 +1,33 @@
 namespace Snipsnap.Game;
 
-/// <summary>Flags and values of one run, never saved; the build switches are off in every build of this game.</summary>
+/// <summary>Flags and values of one run, never saved, kept by the running session (<see cref="RunValues"/>); the build switches are off in every build of this game.</summary>
 public static class DataMgr_dre
 {
-#pragma warning disable CS1591 // each field is described where it is used
-    public static bool isSuCaiVer;
-    public static bool isPingCeVer;
-    public static bool isDebugVer;
-    public static bool isFirstEnter = true;
-    public static bool isFirstEnterScene = true;
-    public static int lotteryGiftIndex;
-    public static int TJ_inGame_mystery;
-    public static int knifePreId;
-    public static int knifeIDPartical;
-    public static bool isExitGame;
-    public static bool isEnterGame;
-    public static bool isSignInNotification;
+#pragma warning disable CS1591 // each value is described where it is used
+    public static bool isSuCaiVer { get => Run.isSuCaiVer; set => Run.isSuCaiVer = value; }
+
+    public static bool isPingCeVer { get => Run.isPingCeVer; set => Run.isPingCeVer = value; }
+
+    public static bool isDebugVer { get => Run.isDebugVer; set => Run.isDebugVer = value; }
+
+    public static bool isFirstEnter { get => Run.isFirstEnter; set => Run.isFirstEnter = value; }
+
+    public static bool isFirstEnterScene { get => Run.isFirstEnterScene; set => Run.isFirstEnterScene = value; }
+
+    public static int lotteryGiftIndex { get => Run.lotteryGiftIndex; set => Run.lotteryGiftIndex = value; }
+
+    public static int TJ_inGame_mystery { get => Run.TJ_inGame_mystery; set => Run.TJ_inGame_mystery = value; }
+
+    public static int knifePreId { get => Run.knifePreId; set => Run.knifePreId = value; }
+
+    public static int knifeIDPartical { get => Run.knifeIDPartical; set => Run.knifeIDPartical = value; }
+
+    public static bool isExitGame { get => Run.isExitGame; set => Run.isExitGame = value; }
+
+    public static bool isEnterGame { get => Run.isEnterGame; set => Run.isEnterGame = value; }
+
+    public static bool isSignInNotification { get => Run.isSignInNotification; set => Run.isSignInNotification = value; }
 #pragma warning restore CS1591
 
-    /// <summary>Sets every value to its start of run; a debug build turns on the debug switch only.</summary>
-    public static void StartRun(bool debugBuild)
-    {
-        isSuCaiVer = false;
-        isPingCeVer = false;
-        isDebugVer = debugBuild;
-        isFirstEnter = true;
-        isFirstEnterScene = true;
-        lotteryGiftIndex = 0;
-        TJ_inGame_mystery = 0;
-        knifePreId = 0;
-        knifeIDPartical = 0;
-        isExitGame = false;
-        isEnterGame = false;
-        isSignInNotification = false;
-    }
+    private static RunValues Run => GameSession.Current.Run;
 }

@@ -1,7 +1,7 @@
 namespace Snipsnap.Game;
 
 /// <summary>
-/// The blade records of the run in shop order (position = id), the bonus record, the reward-knife list, and the
+/// The blade records of the run (kept by the session) in shop order (position = id), the bonus record, the reward-knife list, and the
 /// holder index of each position. The holder's children follow the shop order except for eight positions whose
 /// model sits elsewhere; the holder index of those and of the positions they displace are swapped, so each position
 /// has a model of its own and the record read back for a holder index is the blade shown.
@@ -14,28 +14,22 @@ public static class KnifeCatalogue
         [27] = 20, [28] = 21, [29] = 22, [39] = 30, [41] = 32, [42] = 33, [43] = 34, [44] = 38,
     };
 
-    private static List<KnifeSlot>? _knifes;
-    private static KnifeSlot? _bonus;
+    // The table leaves the last reward gun's unlock level to its scene record: the next step of the series
+    // 4, 9, 19 … 124 of the other level blades.
+    private static readonly Dictionary<string, int> SceneUnlockLevels = new(StringComparer.Ordinal) { ["AK47"] = 139 };
 
     /// <summary>Number of catalogue blades.</summary>
     public const int Count = 45;
 
     /// <summary>The records in shop order.</summary>
-    public static List<KnifeSlot> Knifes => _knifes ??= ShopOrder(CreateRecords());
+    public static List<KnifeSlot> Knifes => Run.Knifes ??= ShopOrder(CreateRecords());
 
     /// <summary>The floating bonus blade's record.</summary>
-    public static KnifeSlot bonusKnife => _bonus ??= Record(KnifeLooks.Bonus);
+    public static KnifeSlot bonusKnife => Run.Bonus ??= Record(KnifeLooks.Bonus);
 
     /// <summary>The blades earned by level progress, in list order.</summary>
     public static List<KnifeSlot> RVKnifes =>
         [.. Knifes.Where(static k => k.currencyType == CurrencyType.RewardedVideo && k.knifeUnLockType == EnumType.KnifeUnLockType.Level)];
-
-    /// <summary>Builds the records afresh (a new run, tests).</summary>
-    public static void Reset()
-    {
-        _knifes = null;
-        _bonus = null;
-    }
 
     /// <summary>The 45 records in catalogue-id order with their look and feel, before the catalogue table is applied.</summary>
     public static List<KnifeSlot> CreateRecords() => [.. KnifeLooks.All.Select(Record)];
@@ -68,6 +62,8 @@ public static class KnifeCatalogue
     public static KnifeSlot? RecordOfHolder(int holderIndex) =>
         holderIndex == Count ? bonusKnife : RecordAt(ChangeID(holderIndex));
 
+    private static KnifeRecords Run => GameSession.Current.Knives;
+
     private static KnifeSlot Record(KnifeLook look) => new()
     {
         knifeName = look.Name,
@@ -79,5 +75,6 @@ public static class KnifeCatalogue
         knifePower = look.Power,
         id = look.CatalogueId,
         currencyType = CurrencyType.Coin,
+        UnlockLevel = SceneUnlockLevels.GetValueOrDefault(look.Name),
     };
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -6,8 +5,8 @@ namespace Snipsnap.Game;
 /// <summary>A blade earned by progress: locked with its level until the player gets there, then tappable.</summary>
 public sealed class KnifeUnLockType_Level : Strategy_UnlockType
 {
-    /// <summary>The lock line of a level blade: "关卡 " and the level shown to the player.</summary>
-    public static string LockText(KnifeSlot k) => "关卡 " + (k.UnlockLevel + 1).ToString(CultureInfo.InvariantCulture);
+    /// <summary>The lock line of a level blade: "关卡 " (or the interface's word) and the level shown to the player.</summary>
+    public static string LockText(KnifeSlot k) => ShopWords.LevelLine(k.UnlockLevel + 1);
 
     /// <summary>True while the player's level order is below the blade's unlock level.</summary>
     public static bool TooEarly(KnifeSlot k) => (LevelManager.instance?.LEVELORDER ?? 0) < k.UnlockLevel;

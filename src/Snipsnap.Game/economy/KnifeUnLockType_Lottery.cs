@@ -10,7 +10,7 @@ public sealed class KnifeUnLockType_Lottery : Strategy_UnlockType
     {
         if (newKnifes.shopIcon != null)
         {
-            SlotView.ShowLock(slots, "抽奖可使用");
+            SlotView.ShowLock(slots, ShopWords.Say(ShopWords.LotteryLock));
         }
     }
 }

@@ -10,7 +10,7 @@ public sealed class KnifeUnLockType_Sign : Strategy_UnlockType
     {
         if (newKnifes.shopIcon != null)
         {
-            SlotView.ShowLock(slots, "签到可使用");
+            SlotView.ShowLock(slots, ShopWords.Say(ShopWords.SignLock));
         }
     }
 }

@@ -11,10 +11,8 @@ public sealed class PlayerPrefMgr
 
     private const string SevenUnclaimed = "0,0,0,0,0,0,0";
     private static readonly string[] DateForms = ["s", "o", "yyyy/MM/dd HH:mm:ss"];
-    private static PlayerPrefMgr? _inst;
-
-    /// <summary>The one accessor object.</summary>
-    public static PlayerPrefMgr inst => _inst ??= new PlayerPrefMgr();
+    /// <summary>The one accessor object; it holds nothing itself and reads the running context's store.</summary>
+    public static PlayerPrefMgr inst { get; } = new();
 
     private static Snipsnap.Engine.Prefs.IPreferenceStore Store => App.Prefs;
 

@@ -18,11 +18,22 @@ internal static class SaveFileFormat
     private const int MaxNameBytes = 256;
     private static readonly byte[] Magic = "SNSD"u8.ToArray();
 
-    /// <summary>The bytes of a record.</summary>
-    public static byte[] Write(Data data)
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>
+    /// The bytes of a record, or null with the reason when the reader would refuse them (too many slots, a name
+    /// missing, too long or not valid text): what is written can always be read back.
+    /// </summary>
+    public static byte[]? Write(Data data, out string error)
     {
+        error = CheckRow("common", data.signInCommonSlotKnifes) ?? CheckRow("advanced", data.signInGaoJiSlotKnifes) ?? string.Empty;
+        if (error.Length > 0)
+        {
+            return null;
+        }
+
         using MemoryStream ms = new();
-        using (BinaryWriter w = new(ms, Encoding.UTF8, leaveOpen: true))
+        using (BinaryWriter w = new(ms, Strict, leaveOpen: true))
         {
             w.Write(Magic);
             w.Write(Version);
@@ -30,7 +41,59 @@ internal static class SaveFileFormat
             WriteRow(w, data.signInGaoJiSlotKnifes);
         }
 
-        return ms.ToArray();
+        byte[] bytes = ms.ToArray();
+        if (bytes.Length > MaxBytes)
+        {
+            error = $"{bytes.Length} bytes, more than {MaxBytes}";
+            return null;
+        }
+
+        if (Read(bytes, out string readBack) == null)
+        {
+            error = "it would not read back: " + readBack;
+            return null;
+        }
+
+        return bytes;
+    }
+
+    private static string? CheckRow(string which, List<SignInSlotData>? row)
+    {
+        if (row == null)
+        {
+            return $"the {which} row is missing";
+        }
+
+        if (row.Count > MaxSlots)
+        {
+            return $"the {which} row has {row.Count} slots, more than {MaxSlots}";
+        }
+
+        for (int i = 0; i < row.Count; i++)
+        {
+            string? name = row[i]?.knifeName;
+            if (name == null)
+            {
+                return $"slot {i} of the {which} row has no name";
+            }
+
+            int bytes;
+            try
+            {
+                bytes = Strict.GetByteCount(name);
+            }
+            catch (EncoderFallbackException)
+            {
+                return $"the name of slot {i} of the {which} row is not valid text";
+            }
+
+            if (bytes > MaxNameBytes)
+            {
+                return $"the name of slot {i} of the {which} row is {bytes} bytes, more than {MaxNameBytes}";
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The record in the bytes, or null with the reason.</summary>
@@ -75,7 +138,7 @@ internal static class SaveFileFormat
         w.Write(row.Count);
         foreach (SignInSlotData s in row)
         {
-            byte[] name = Encoding.UTF8.GetBytes(s.knifeName);
+            byte[] name = Strict.GetBytes(s.knifeName);
             w.Write((ushort)name.Length);
             w.Write(name);
             w.Write(s.id);
@@ -91,7 +154,6 @@ internal static class SaveFileFormat
             throw new InvalidDataException($"a row of {count} slots");
         }
 
-        UTF8Encoding strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
         List<SignInSlotData> row = new(count);
         for (int i = 0; i < count; i++)
         {
@@ -114,7 +176,7 @@ internal static class SaveFileFormat
                 throw new InvalidDataException($"a claimed flag of {claimed}");
             }
 
-            row.Add(new SignInSlotData { knifeName = strict.GetString(name), id = id, isUnLock = claimed == 1 });
+            row.Add(new SignInSlotData { knifeName = Strict.GetString(name), id = id, isUnLock = claimed == 1 });
         }
 
         return row;

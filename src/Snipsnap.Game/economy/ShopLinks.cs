@@ -2,38 +2,22 @@ namespace Snipsnap.Game;
 
 /// <summary>
 /// Where the shop hands its derived lists to the lottery and the sign-in, asks the find-object level about its
-/// intro, and gives its light tap. The lottery and sign-in managers point the hand-overs at themselves when they
-/// come; until then the lists are dropped. <see cref="Reset"/> puts the defaults back.
+/// intro, and gives its light tap: the links of the running session (<see cref="ShopLinkSet"/>). The lottery and
+/// sign-in managers point the hand-overs at themselves when they come; until then the lists are dropped.
 /// </summary>
 public static class ShopLinks
 {
     /// <summary>Takes the Lottery blades in list order (the lottery builds its wheel slots from them).</summary>
-    public static Action<List<KnifeSlot>> LotteryKnifes2LotterySlotKnifes = static _ => { };
+    public static Action<List<KnifeSlot>> LotteryKnifes2LotterySlotKnifes { get => Links.LotteryKnifes2LotterySlotKnifes; set => Links.LotteryKnifes2LotterySlotKnifes = value; }
 
     /// <summary>Takes the Sign blades in list order (the sign-in builds its calendar slots from them).</summary>
-    public static Action<List<KnifeSlot>> Knifes2SignInSlotKnifes = static _ => { };
+    public static Action<List<KnifeSlot>> Knifes2SignInSlotKnifes { get => Links.Knifes2SignInSlotKnifes; set => Links.Knifes2SignInSlotKnifes = value; }
 
     /// <summary>Whether the find-object manager's intro animation is on; null when the level has no such manager.</summary>
-    public static Func<bool?> FindObjectAnimEnabled = static () => null;
+    public static Func<bool?> FindObjectAnimEnabled { get => Links.FindObjectAnimEnabled; set => Links.FindObjectAnimEnabled = value; }
 
     /// <summary>One light haptic tap.</summary>
-    public static Action LightTap = DefaultLightTap;
+    public static Action LightTap { get => Links.LightTap; set => Links.LightTap = value; }
 
-    /// <summary>Puts every hook back.</summary>
-    public static void Reset()
-    {
-        LotteryKnifes2LotterySlotKnifes = static _ => { };
-        Knifes2SignInSlotKnifes = static _ => { };
-        FindObjectAnimEnabled = static () => null;
-        LightTap = DefaultLightTap;
-    }
-
-    // The desktop has no vibrator: a light tap is a small camera shake, and nothing with vibration switched off.
-    private static void DefaultLightTap()
-    {
-        if (HapticSwitch.HapticsEnabled && LevelManager.instance?.VIBRATE is null or 0)
-        {
-            HapticsManager.instance?.shake?.Shake(0.04f, 0.08f);
-        }
-    }
+    private static ShopLinkSet Links => GameSession.Current.Shop;
 }

@@ -55,7 +55,7 @@ public sealed partial class ShopManager
         }
     }
 
-    /// <summary>Turns every lock line that starts with "LEVEL" (any case) into "关卡".</summary>
+    /// <summary>Turns every lock line that starts with "LEVEL" (any case) into the interface's word ("关卡" in Chinese).</summary>
     public void SetLevel2GuanQia()
     {
         if (shopPanel == null)
@@ -70,7 +70,7 @@ public sealed partial class ShopManager
                 string upper = t.Text.ToUpperInvariant();
                 if (upper.StartsWith("LEVEL", StringComparison.Ordinal))
                 {
-                    t.Text = upper.Replace("LEVEL", "关卡", StringComparison.Ordinal);
+                    t.Text = ShopWords.Say(ShopWords.LevelPrefix).TrimEnd() + t.Text[5..];
                 }
             }
         }

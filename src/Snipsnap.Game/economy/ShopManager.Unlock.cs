@@ -11,7 +11,7 @@ namespace Snipsnap.Game;
 public sealed partial class ShopManager
 {
     /// <summary>The message shown when the balance does not cover a price.</summary>
-    public const string NotEnoughCoins = "金币不足";
+    public const string NotEnoughCoins = ShopWords.NotEnoughCoins;
 
     /// <summary>A tap on slot <paramref name="knifeID"/>: equip an owned blade, buy a Gold one, or unlock any other by video.</summary>
     public void UnlockKnife(int knifeID)
@@ -36,7 +36,7 @@ public sealed partial class ShopManager
         {
             if (lm.COINSCOUNT < k.coins)
             {
-                StartRoutine(MessagePopUP(NotEnoughCoins));
+                StartRoutine(MessagePopUP(ShopWords.Say(NotEnoughCoins)));
             }
             else
             {

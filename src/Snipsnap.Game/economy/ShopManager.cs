@@ -24,7 +24,11 @@ public sealed partial class ShopManager : Component
     ];
 
     /// <summary>The shop of the running scene.</summary>
-    public static ShopManager? instance;
+    public static ShopManager? instance
+    {
+        get => GameSession.Current.Managers.Get<ShopManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>The blade records; in shop order (id = position) after the first refresh.</summary>
     public List<KnifeSlot> Knifes = [];
@@ -91,13 +95,13 @@ public sealed partial class ShopManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <inheritdoc/>

@@ -1,34 +1,22 @@
 namespace Snipsnap.Game;
 
 /// <summary>
-/// How the save file reaches the sign-in manager's two rows. The sign-in manager binds these; until then the rows
-/// live here.
+/// How the save file reaches the sign-in manager's two rows, through the running session (<see cref="SignInRows"/>).
+/// The sign-in manager binds these; until then the rows live in the session.
 /// </summary>
 public static class SignInRowsLink
 {
-    private static List<SignInSlotData> common = [];
-    private static List<SignInSlotData> gaoJi = [];
-
     /// <summary>Reads the common row.</summary>
-    public static Func<List<SignInSlotData>> GetCommon { get; set; } = static () => common;
+    public static Func<List<SignInSlotData>> GetCommon { get => Rows.GetCommon; set => Rows.GetCommon = value; }
 
     /// <summary>Reads the advanced row.</summary>
-    public static Func<List<SignInSlotData>> GetGaoJi { get; set; } = static () => gaoJi;
+    public static Func<List<SignInSlotData>> GetGaoJi { get => Rows.GetGaoJi; set => Rows.GetGaoJi = value; }
 
     /// <summary>Replaces the common row.</summary>
-    public static Action<List<SignInSlotData>> SetCommon { get; set; } = static r => common = r;
+    public static Action<List<SignInSlotData>> SetCommon { get => Rows.SetCommon; set => Rows.SetCommon = value; }
 
     /// <summary>Replaces the advanced row.</summary>
-    public static Action<List<SignInSlotData>> SetGaoJi { get; set; } = static r => gaoJi = r;
+    public static Action<List<SignInSlotData>> SetGaoJi { get => Rows.SetGaoJi; set => Rows.SetGaoJi = value; }
 
-    /// <summary>Back to empty rows kept here.</summary>
-    public static void Reset()
-    {
-        common = [];
-        gaoJi = [];
-        GetCommon = static () => common;
-        GetGaoJi = static () => gaoJi;
-        SetCommon = static r => common = r;
-        SetGaoJi = static r => gaoJi = r;
-    }
+    private static SignInRows Rows => GameSession.Current.SignIn;
 }

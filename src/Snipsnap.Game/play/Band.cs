@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Content;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
@@ -12,7 +13,7 @@ namespace Snipsnap.Game;
 /// The fragment a cut band leaves: it drops in an arc to the ground (a horizontal one in 0.1 s, a vertical one in
 /// 0.4 s), bends, and vanishes half a second after landing. Child 0 bends, child 1 shows the band's material.
 /// </summary>
-public sealed class Band : Component
+public sealed class Band : Component, ITemplateCheck
 {
     /// <summary>Orientation of the fragment.</summary>
     public CutRotation currentAxis;
@@ -32,8 +33,33 @@ public sealed class Band : Component
     /// <summary>Duration of the fall.</summary>
     public float time;
 
+    /// <summary>Seconds the fragment shows white when it is cut loose.</summary>
+    public float flashSeconds = 0.09f;
+
+    private static readonly Material FlashMaterial = Material.Of(new ColorF(1f, 1f, 0.92f, 1f), "Cut Flash");
+    private MeshRenderer? _strip;
+    private Material? _own;
+    private float _flash;
+
     /// <summary>True once the fragment lies on the ground.</summary>
     public bool Landed { get; private set; }
+
+    /// <summary>True while the cut's flash shows.</summary>
+    public bool Flashing => _flash > 0f;
+
+    /// <inheritdoc/>
+    public void CheckTemplate(List<string> problems)
+    {
+        if (Bend() == null)
+        {
+            problems.Add("child 0: a fragment needs a first child with a BandBend (the part that bends as it falls)");
+        }
+
+        if (Entity.ChildCount < 2)
+        {
+            problems.Add("child 1: a fragment needs a second child that shows the cut band's material");
+        }
+    }
 
     /// <inheritdoc/>
     protected override void OnEnabled()
@@ -55,6 +81,50 @@ public sealed class Band : Component
         {
             BandLook.SetMaterial(Entity.GetChild(1), mat);
         }
+    }
+
+    /// <summary>Shows the fragment white for a moment, then in its own material again: the cut's flash.</summary>
+    public void Flash()
+    {
+        _strip ??= Entity.ChildCount > 1 ? Entity.GetChild(1).GetComponent<MeshRenderer>() : null;
+        if (_strip == null || flashSeconds <= 0f)
+        {
+            return;
+        }
+
+        if (_flash <= 0f)
+        {
+            _own = _strip.Material;
+        }
+
+        _strip.Material = FlashMaterial;
+        _flash = flashSeconds;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (_flash <= 0f)
+        {
+            return;
+        }
+
+        _flash -= App.Time.DeltaTime;
+        if (_flash <= 0f && _strip != null && _own != null)
+        {
+            _strip.Material = _own;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisabled()
+    {
+        if (_flash > 0f && _strip != null && _own != null)
+        {
+            _strip.Material = _own;
+        }
+
+        _flash = 0f;
     }
 
     private BandBend? Bend() => Entity.ChildCount > 0 ? Entity.GetChild(0).GetComponent<BandBend>() : null;

@@ -1,4 +1,5 @@
 using Snipsnap.Engine;
+using Snipsnap.Engine.Content;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
@@ -8,10 +9,14 @@ namespace Snipsnap.Game;
 /// The band bookkeeping of one level: its game type, the cuttable objects registered at start, the cut count and
 /// the win test of the band-cutting types. Mini-game types hand their counting to their manager.
 /// </summary>
-public sealed class BandManger : Component
+public sealed class BandManger : Component, ITemplateCheck
 {
     /// <summary>The registered instance.</summary>
-    public static BandManger? instance;
+    public static BandManger? instance
+    {
+        get => GameSession.Current.Managers.Get<BandManger>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>The kind of this level.</summary>
     public GameType currentGameType;
@@ -44,15 +49,18 @@ public sealed class BandManger : Component
     public Entity? balloonParticle;
 
     /// <inheritdoc/>
+    public void CheckTemplate(List<string> problems) => BandTemplateCheck.Check(this, problems);
+
+    /// <inheritdoc/>
     protected override void OnCreate()
     {
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <inheritdoc/>

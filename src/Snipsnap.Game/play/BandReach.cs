@@ -16,12 +16,15 @@ public static class BandReach
     /// <summary>Samples taken along a strip.</summary>
     public const int Samples = 15;
 
-    /// <summary>The first point of the strip, from its middle outwards, where the blade reaches the band; null when none.</summary>
-    public static Vector3? CutPoint(Entity band, ICutWorld world, float holderX, int mask)
+    /// <summary>
+    /// The first point of the strip, from its middle outwards, where the blade reaches the band (and that
+    /// <paramref name="accept"/> takes, when given); null when none.
+    /// </summary>
+    public static Vector3? CutPoint(Entity band, ICutWorld world, float holderX, int mask, Func<Vector3, bool>? accept = null)
     {
         foreach (Vector3 p in StripPoints(band))
         {
-            if (p.Y < MinY || p.Y > MaxY || MathF.Abs(p.Z) > MaxZ)
+            if (p.Y < MinY || p.Y > MaxY || MathF.Abs(p.Z) > MaxZ || (accept != null && !accept(p)))
             {
                 continue;
             }

@@ -12,6 +12,9 @@ namespace Snipsnap.Game;
 /// </summary>
 public static class BladeHolder
 {
+    /// <summary>How far a gun's muzzle sits in front of the point its barrel rests on, world units.</summary>
+    public const float MuzzleStandOff = 0.6f;
+
     /// <summary>Builds the 45 blade models and the bonus blade under the holder.</summary>
     public static void Fill(Entity holder)
     {
@@ -72,13 +75,18 @@ public static class BladeHolder
         }
         else if (rec.knifeType == KnifeType.Gun)
         {
+            // The muzzle stands off the barrel's tip towards the holder: the tip rests on the band's face, and a
+            // stream started there would begin inside the band and fly through it.
             Entity muzzle = new("Muzzle");
             muzzle.SetParent(blade);
+            muzzle.LocalPosition = new System.Numerics.Vector3(MuzzleStandOff, 0f, 0f);
             muzzle.LocalEulerAngles = new System.Numerics.Vector3(0f, -90f, 0f);
             ParticleStream s = muzzle.AddComponent<ParticleStream>();
-            s.Rate = 40f;
+
+            // One shot a fixed step: a finger sweeping at a normal pace never steps over a band between two shots.
+            s.Rate = 90f;
             s.Speed = 30f;
-            s.Lifetime = 0.6f;
+            s.Lifetime = 0.4f;
             s.Emitting = true;
             muzzle.AddComponent<ParticleCollision>();
             ParticleEffect flash = muzzle.AddComponent<ParticleEffect>();

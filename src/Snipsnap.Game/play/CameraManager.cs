@@ -6,7 +6,11 @@ namespace Snipsnap.Game;
 public sealed class CameraManager : Component
 {
     /// <summary>The registered instance.</summary>
-    public static CameraManager? instance;
+    public static CameraManager? instance
+    {
+        get => GameSession.Current.Managers.Get<CameraManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>The scene's virtual cameras.</summary>
     public VirtualCamera[] vCams = [];
@@ -14,13 +18,13 @@ public sealed class CameraManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <summary>Activates camera <paramref name="camera"/> (aimed and following when targets are given) and deactivates the rest.</summary>

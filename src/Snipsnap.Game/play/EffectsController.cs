@@ -13,7 +13,11 @@ namespace Snipsnap.Game;
 public sealed class EffectsController : Component
 {
     /// <summary>The registered instance.</summary>
-    public static EffectsController? instance;
+    public static EffectsController? instance
+    {
+        get => GameSession.Current.Managers.Get<EffectsController>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>Played when a level is won.</summary>
     public List<ParticleEffect>? levelEndParticles = [];
@@ -38,13 +42,13 @@ public sealed class EffectsController : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <summary>The hit sound of a cut; with the bonus knife its sound and particles, and 2 coins.</summary>

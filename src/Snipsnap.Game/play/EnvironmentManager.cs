@@ -8,7 +8,11 @@ namespace Snipsnap.Game;
 public sealed class EnvironmentManager : Component
 {
     /// <summary>The registered instance.</summary>
-    public static EnvironmentManager? instance;
+    public static EnvironmentManager? instance
+    {
+        get => GameSession.Current.Managers.Get<EnvironmentManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>Background colour of the play camera (the sky at the bottom of the picture, by the horizon).</summary>
     public ColorF cameraColor = new(0.55f, 0.78f, 0.95f, 1f);
@@ -22,13 +26,13 @@ public sealed class EnvironmentManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <inheritdoc/>

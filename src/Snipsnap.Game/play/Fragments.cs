@@ -6,16 +6,29 @@ namespace Snipsnap.Game;
 public static class Fragments
 {
     /// <summary>Horizontal band fragment.</summary>
-    public static Entity BandH { get; } = Make("Band H", CutRotation.Horizontal, 2.2f, false);
+    public static Entity BandH => Get("Band H", CutRotation.Horizontal, 2.2f, false);
 
     /// <summary>Vertical band fragment.</summary>
-    public static Entity BandV { get; } = Make("Band V", CutRotation.Vertical, 2.2f, false);
+    public static Entity BandV => Get("Band V", CutRotation.Vertical, 2.2f, false);
 
     /// <summary>Horizontal balloon piece.</summary>
-    public static Entity BalloonH { get; } = Make("Balloon H", CutRotation.Horizontal, 0.5f, true);
+    public static Entity BalloonH => Get("Balloon H", CutRotation.Horizontal, 0.5f, true);
 
     /// <summary>Vertical balloon piece.</summary>
-    public static Entity BalloonV { get; } = Make("Balloon V", CutRotation.Vertical, 0.5f, true);
+    public static Entity BalloonV => Get("Balloon V", CutRotation.Vertical, 0.5f, true);
+
+    // Made once per run and kept by the session: the pool keys its copies by template.
+    private static Entity Get(string name, CutRotation axis, float length, bool balloon)
+    {
+        Dictionary<string, Entity> made = GameSession.Current.Templates.Fragments;
+        if (!made.TryGetValue(name, out Entity? t))
+        {
+            t = Make(name, axis, length, balloon);
+            made[name] = t;
+        }
+
+        return t;
+    }
 
     private static Entity Make(string name, CutRotation axis, float length, bool balloon)
     {

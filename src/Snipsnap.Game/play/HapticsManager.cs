@@ -11,7 +11,11 @@ namespace Snipsnap.Game;
 public sealed class HapticsManager : Component
 {
     /// <summary>The registered instance.</summary>
-    public static HapticsManager? instance;
+    public static HapticsManager? instance
+    {
+        get => GameSession.Current.Managers.Get<HapticsManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>Style of the blade in hand.</summary>
     public HapticTypes currentHaptics = HapticTypes.LightImpact;
@@ -25,13 +29,13 @@ public sealed class HapticsManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <summary>The strength of the fallback pulse for a style: 0 none, 1 light, 2 medium, 3 heavy.</summary>
@@ -62,7 +66,7 @@ public sealed class HapticsManager : Component
 
     private void Pulse(int strength, float seconds)
     {
-        if (strength == 0 || !HapticSwitch.HapticsEnabled || LevelManager.instance?.VIBRATE is not (null or 0))
+        if (strength == 0 || !GameSession.Current.Haptics.HapticsEnabled || LevelManager.instance?.VIBRATE is not (null or 0))
         {
             return;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -10,6 +11,9 @@ public sealed partial class InputManager
     /// <summary>Half size of the swept box in every axis.</summary>
     public const float SweepHalfSize = 0.06f;
 
+    /// <summary>Share of the view's width and height the holder keeps off each edge.</summary>
+    public const float ViewMargin = 0.06f;
+
     private void Drag(Vector2 finger)
     {
         if (scissor == null)
@@ -18,10 +22,13 @@ public sealed partial class InputManager
         }
 
         Vector3 p = new(finger, 0f);
-        if (!hasStarted && p.X != startMouse.X && p.Y != startMouse.Y)
+        // Any move off the press point arms the detection: a perfectly straight stroke differs in one coordinate only.
+        if (!hasStarted && (p.X != startMouse.X || p.Y != startMouse.Y))
         {
             hasStarted = true;
         }
+
+        AxisFromStroke(p);
 
         DetectDirection(p);
         endMouse = p;
@@ -29,7 +36,7 @@ public sealed partial class InputManager
 
         Vector3 depth = ScreenMath.WorldToScreen(scissor.Position);
         Vector3 w = ScreenMath.ScreenToWorld(new Vector3(finger.X * FingerGain, finger.Y * FingerGain, depth.Z));
-        scissor.Position = new Vector3(w.X + (2f * offset.X), Math.Clamp(w.Y + offset.Y, 1f, 12f), Math.Clamp(w.Z + offset.Z, -5f, 5f));
+        scissor.Position = InsideCameraView(new Vector3(w.X + (2f * offset.X), Math.Clamp(w.Y + offset.Y, 1f, 12f), Math.Clamp(w.Z + offset.Z, -5f, 5f)));
 
         Vector2 d = joystick.Direction;
         scissor.LocalEulerAngles = d.Y <= 0f
@@ -60,6 +67,26 @@ public sealed partial class InputManager
         }
     }
 
+    /// <summary>
+    /// The holder's box cut down to what the camera sees at the holder's depth (less a margin), so no window shape
+    /// lets the blade leave the picture. The camera looks along −x: screen x is world z, screen y is world y.
+    /// </summary>
+    public static Vector3 InsideCameraView(Vector3 holder)
+    {
+        if (ScreenMath.Camera == null)
+        {
+            return holder;
+        }
+
+        float depth = ScreenMath.WorldToScreen(holder).Z;
+        float mx = App.Screen.Width * ViewMargin, my = App.Screen.Height * ViewMargin;
+        Vector3 a = ScreenMath.ScreenToWorld(new Vector3(mx, my, depth));
+        Vector3 b = ScreenMath.ScreenToWorld(new Vector3(App.Screen.Width - mx, App.Screen.Height - my, depth));
+        float y = Math.Clamp(holder.Y, MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+        float z = Math.Clamp(holder.Z, MathF.Min(a.Z, b.Z), MathF.Max(a.Z, b.Z));
+        return holder with { Y = y, Z = z };
+    }
+
     /// <summary>Sets the axis from the latest frame-to-frame movement beyond the threshold; x wins over y.</summary>
     public void DetectDirection(Vector3 p)
     {
@@ -72,11 +99,32 @@ public sealed partial class InputManager
         {
             currentAxis = CutRotation.Horizontal;
             hasStarted = false;
+            _strokeHasAxis = true;
         }
         else if (MathF.Abs(p.Y - endMouse.Y) > minDragDistance)
         {
             currentAxis = CutRotation.Vertical;
             hasStarted = false;
+            _strokeHasAxis = true;
+        }
+    }
+
+    /// <summary>
+    /// A slow stroke may never move past the threshold in one frame; once it has moved that far from its press
+    /// point, its main direction is the axis, so the stroke's first frames already cut what it is drawn across.
+    /// </summary>
+    private void AxisFromStroke(Vector3 p)
+    {
+        if (_strokeHasAxis)
+        {
+            return;
+        }
+
+        float dx = MathF.Abs(p.X - startMouse.X), dy = MathF.Abs(p.Y - startMouse.Y);
+        if (dx > minDragDistance || dy > minDragDistance)
+        {
+            currentAxis = dx >= dy ? CutRotation.Horizontal : CutRotation.Vertical;
+            _strokeHasAxis = true;
         }
     }
 
@@ -168,6 +216,7 @@ public sealed partial class InputManager
             }
         }
 
+        StartPlayOnFirstCut();
         other.SetActive(false);
 
         // The trace's fields are boxed: made only when someone reads the trace.
@@ -176,17 +225,34 @@ public sealed partial class InputManager
             CoreLinks.Trace("cut", ("tag", other.Tag), ("blade", Record?.knifeName), ("x", point.X), ("y", point.Y), ("z", point.Z));
         }
 
+        Material? look = BandLook.GetMaterial(other);
+        CutFeedback.Play(point, look);
         if (template != null)
         {
             Entity frag = App.Pool.Spawn(template, point, template.LocalRotation);
             frag.SetActive(true);
-            if (BandLook.GetMaterial(other) is { } mat)
+            Band? piece = frag.GetComponent<Band>();
+            if (look != null)
             {
-                frag.GetComponent<Band>()?.ChangeMaterial(mat);
+                piece?.ChangeMaterial(look);
             }
+
+            piece?.Flash();
         }
 
         BandManger.instance?.DecreaseBandCount();
+    }
+
+    /// <summary>
+    /// The blade answers on the main menu too; a cut there starts play as the play button would, so a level won
+    /// without pressing play ends like any other (banner, win card).
+    /// </summary>
+    private static void StartPlayOnFirstCut()
+    {
+        if (GameManager.Instance is { CURRENTGAMEPLAYSTATE: GamePlayState.Menu })
+        {
+            UIController.instance?.StartGame();
+        }
     }
 
     /// <summary>A tap in a chest level: a camera ray through the finger breaks the pinata it hits.</summary>

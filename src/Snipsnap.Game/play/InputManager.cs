@@ -19,7 +19,11 @@ public sealed partial class InputManager : Component
     public const float FingerGain = 1.2f;
 
     /// <summary>The registered instance.</summary>
-    public static InputManager? instance;
+    public static InputManager? instance
+    {
+        get => GameSession.Current.Managers.Get<InputManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>The blade holder; its children are the blade models by holder index.</summary>
     public Entity? scissor;
@@ -92,6 +96,12 @@ public sealed partial class InputManager : Component
 
     private readonly List<CutHit> _hits = [];
 
+    // The touch under way began on the game (not on a button, not in the bars beside the view).
+    private bool _fingerOnGame;
+
+    // This stroke has set the drag axis already.
+    private bool _strokeHasAxis;
+
     /// <summary>The drag-direction control fed by the same finger.</summary>
     public DragStick joystick { get; } = new();
 
@@ -109,7 +119,7 @@ public sealed partial class InputManager : Component
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
         if (scissor != null)
         {
             startRot = scissor.LocalEulerAngles;
@@ -130,7 +140,7 @@ public sealed partial class InputManager : Component
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <summary>Loads the blade's properties when the level starts and turns a cutting blade's marker.</summary>
@@ -236,6 +246,23 @@ public sealed partial class InputManager : Component
         }
 
         Vector2 p = App.Input.PointerPosition;
+        if (touch.Phase == TouchPhase.Began)
+        {
+            // A touch that starts on a button or outside the game view belongs to that button or to nothing: it
+            // never moves or fires the blade, however it goes on.
+            _fingerOnGame = !App.Input.TouchOverUi && InsideView(p);
+        }
+
+        if (!_fingerOnGame)
+        {
+            return;
+        }
+
+        if (touch.Phase == TouchPhase.Ended)
+        {
+            _fingerOnGame = false;
+        }
+
         if (!inputDisable)
         {
             switch (touch.Phase)
@@ -244,7 +271,7 @@ public sealed partial class InputManager : Component
                     TouchDown(p);
                     break;
                 case TouchPhase.Moved:
-                    Drag(p);
+                    Drag(ClampToView(p));
                     break;
                 case TouchPhase.Ended:
                     Release();
@@ -266,6 +293,10 @@ public sealed partial class InputManager : Component
     }
 
     private static bool IsShopOrSettings() => App.Input.SelectedElement is "Shop" or "Settings";
+
+    private static bool InsideView(Vector2 p) => p.X >= 0f && p.Y >= 0f && p.X <= App.Screen.Width && p.Y <= App.Screen.Height;
+
+    private static Vector2 ClampToView(Vector2 p) => new(Math.Clamp(p.X, 0f, App.Screen.Width), Math.Clamp(p.Y, 0f, App.Screen.Height));
 
     private void ApplyRecord(KnifeSlot? rec)
     {
@@ -314,6 +345,10 @@ public sealed partial class InputManager : Component
         }
 
         startMouse = new Vector3(finger, 0f);
+
+        // The axis is read from this stroke, not from where the last one left off.
+        endMouse = startMouse;
+        _strokeHasAxis = false;
         startPos = ScreenMath.WorldToScreen(scissor.Position);
         offset = scissor.Position - ScreenMath.ScreenToWorld(new Vector3(finger.X * FingerGain, finger.Y * FingerGain, startPos.Z));
         if (Physics != null && Physics.Raycast(scissor.Position, -Vector3.UnitX, 100f, targetMask, out CutHit hit) && Blade is { } b)

@@ -9,9 +9,12 @@ namespace Snipsnap.Game;
 /// <summary>Builds a blade's model from its primitive parts, and its hit-sound and hit-particle templates.</summary>
 public static class KnifeModels
 {
-    private static readonly Dictionary<string, Material> Materials = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Entity> Sounds = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Entity> Particles = new(StringComparer.Ordinal);
+    // One material and one template per colour or sound for the whole run, kept by the session.
+    private static Dictionary<string, Material> Materials => GameSession.Current.Templates.Materials;
+
+    private static Dictionary<string, Entity> Sounds => GameSession.Current.Templates.Sounds;
+
+    private static Dictionary<string, Entity> Particles => GameSession.Current.Templates.Particles;
 
     /// <summary>Adds the model's parts under the marker. Cylinders and capsules lie along x; rings stand in the x–y plane.</summary>
     public static void Build(Entity marker, KnifeLook look)

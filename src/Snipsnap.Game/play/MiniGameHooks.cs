@@ -2,13 +2,14 @@ namespace Snipsnap.Game;
 
 /// <summary>
 /// Where a mini-game level's manager takes over the counting: each mini-game registers its start and its cut
-/// count for its game type. Types with no registered hooks ignore cuts.
+/// count for its game type in the running session (<see cref="MiniGameHookSet"/>). Types with no registered hooks
+/// ignore cuts.
 /// </summary>
 public static class MiniGameHooks
 {
     /// <summary>Called by the level's band bookkeeping when the level starts, per game type.</summary>
-    public static readonly Dictionary<GameType, Action> InitGame = [];
+    public static Dictionary<GameType, Action> InitGame => GameSession.Current.MiniGames.InitGame;
 
     /// <summary>Called for every counted cut, per game type.</summary>
-    public static readonly Dictionary<GameType, Action> DecreaseBandCount = [];
+    public static Dictionary<GameType, Action> DecreaseBandCount => GameSession.Current.MiniGames.DecreaseBandCount;
 }

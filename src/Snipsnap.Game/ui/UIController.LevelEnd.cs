@@ -163,6 +163,12 @@ public sealed partial class UIController
 
         IsAdReady();
         yield return Wait.Seconds(3f);
+        ShowDeclineButtons(mystery);
+    }
+
+    /// <summary>Shows the decline buttons: the mystery offer's, or those of the win and chest screens.</summary>
+    public void ShowDeclineButtons(bool mystery)
+    {
         if (mystery)
         {
             Slot(NoThanks, 2)?.SetActive(true);
@@ -173,6 +179,15 @@ public sealed partial class UIController
             {
                 Slot(NoThanks, i)?.SetActive(true);
             }
+        }
+    }
+
+    /// <summary>Hides every decline button.</summary>
+    public void HideDeclineButtons()
+    {
+        foreach (Entity? b in NoThanks)
+        {
+            b?.SetActive(false);
         }
     }
 
@@ -332,6 +347,14 @@ public sealed partial class UIController
     private void Leave()
     {
         sceneTransition?.SetTrigger("FadeIn");
+        foreach (Entity? d in NoThanks)
+        {
+            if (d?.GetComponent<UiButton>() is { } decline)
+            {
+                decline.Interactable = false;
+            }
+        }
+
         if (nextButton != null && nextButton.ChildCount > 2 && nextButton.GetChild(2).GetComponentInChildren<UiButton>(includeInactive: true) is { } b)
         {
             b.Interactable = false;

@@ -17,12 +17,14 @@ public sealed partial class UIController
         ["floatingKnifeReward"] = AdNames.fast_hevo,
     };
 
-    /// <summary>Asks for the video of a reward kind; the decline buttons that have not appeared yet stay hidden.</summary>
+    /// <summary>
+    /// Asks for the video of a reward kind. The decline buttons that have not appeared yet still come when their
+    /// 3 s of play are up (the video's own time does not count, as it pauses the game), or at once when the video
+    /// is closed early: an offer screen always keeps a way out.
+    /// </summary>
     public void ShowVideoAd(string value)
     {
         CoreLinks.Trace("videoAsked", ("kind", value));
-        StopRoutine(adRoutine);
-        adRoutine = null;
         if (!RewardPlacements.TryGetValue(value, out string? placement))
         {
             return;
@@ -43,9 +45,31 @@ public sealed partial class UIController
     /// <summary>The video's answer: a watched video grants the reward of its kind; a closed one grants nothing.</summary>
     public void videoCallBack(bool isTrue, string value)
     {
-        if (!isTrue || instance != this || IsDestroyed)
+        if (instance != this || IsDestroyed)
         {
             return;
+        }
+
+        bool offer = value is "bonusReward" or "knifeReward" or "mysteryLevelReward";
+        if (!isTrue)
+        {
+            // Closed early: nothing is granted and the way out shows now.
+            if (offer)
+            {
+                StopRoutine(adRoutine);
+                adRoutine = null;
+                ShowDeclineButtons(mysteryLevelScreen is { ActiveSelf: true });
+            }
+
+            return;
+        }
+
+        if (offer)
+        {
+            // The reward moves the screen on by itself; a decline beside its next button would only be in the way.
+            StopRoutine(adRoutine);
+            adRoutine = null;
+            HideDeclineButtons();
         }
 
         LevelManager lm = Levels;
@@ -82,9 +106,15 @@ public sealed partial class UIController
         }
     }
 
-    /// <summary>The win screen's "no thanks" to the knife: reported as not taken, the level-gated interstitial, then on.</summary>
+    /// <summary>The win screen's "no thanks" to the knife, once: reported as not taken, the level-gated interstitial, then on.</summary>
     public void DeclineKnife()
     {
+        // Taps while the level is already on its way out (the interstitial covering, the fade) change nothing.
+        if (nextButtonClicked)
+        {
+            return;
+        }
+
         TJ_Excute.DistLocalArm["isBuy"] = "0";
         TJ_Excute.DistLocalArm["level"] = Levels.LEVELORDER.ToString(CultureInfo.InvariantCulture);
         TJ_Excute.TJ_localArm();

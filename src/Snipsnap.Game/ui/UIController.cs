@@ -17,7 +17,11 @@ namespace Snipsnap.Game;
 public sealed partial class UIController : Component
 {
     /// <summary>The current main UI.</summary>
-    public static UIController? instance;
+    public static UIController? instance
+    {
+        get => GameSession.Current.Managers.Get<UIController>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>The cheer word of the win screen.</summary>
     public UiText? cheerText;
@@ -209,7 +213,7 @@ public sealed partial class UIController : Component
             prefs.SetSignInLastDate(App.Calendar.Today);
         }
 
-        NewestWins.Claim(ref instance, this);
+        NewestWins.Claim(this);
         StartRoutine(UpdateCoinsRoutine(0));
         if (LevelManager.instance is { } lm && lm.DEFAULTSETTINGS == 0)
         {
@@ -240,7 +244,7 @@ public sealed partial class UIController : Component
     protected override void OnDestroyed()
     {
         KSPManager.OnPauseGameMusic -= OnPauseGameMusic;
-        NewestWins.Release(ref instance, this);
+        NewestWins.Release(this);
     }
 
     /// <summary>Adds <paramref name="value"/> to the balance and counts every counter up to it, 2 coins a frame.</summary>

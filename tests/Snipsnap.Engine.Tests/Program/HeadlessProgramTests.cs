@@ -45,11 +45,27 @@ public sealed class HeadlessProgramTests : IDisposable
     [Theory]
     [InlineData("--window", "12x", "--window expects WxH")]
     [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'")]
+    [InlineData("--lang", "Klingon", "--lang: the game has no texts in 'Klingon'; languages: ChineseSimplified, English")]
     public void Bad_flags_say_what_is_wrong(string flag, string value, string message)
     {
         (int code, _, string err) = Run("--headless", "--frames", "1", "--data-dir", _dir, flag, value);
         Assert.NotEqual(0, code);
         Assert.Contains(message, err);
+    }
+
+    [Fact]
+    public void A_data_folder_it_cannot_save_in_is_said_once_in_the_log_and_as_a_toast_and_the_run_goes_on()
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "prefs.db"));
+        (int code, string output, string err) = Run("--headless", "--frames", "300", "--data-dir", _dir, "--dump-prefs");
+        Assert.True(code == 0, err);
+        Assert.Single(err.Split('\n'), static l => l.Contains("prefs.db is a directory", StringComparison.Ordinal));
+        Assert.Contains("\"Knife0\":1", output, StringComparison.Ordinal); // the game played on with its preferences in memory
+
+        Desktop.RunOptions o = new() { Headless = true, Language = "English", ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") };
+        using EngineContext ctx = Desktop.GameRunner.CreateContext(o, _dir);
+        Game.NativeSide.ToastMessage? toast = ctx.GetService<Game.NativeSide.DesktopActivity>()!.Overlays.Toast;
+        Assert.Equal("Your progress cannot be saved this time (see snipsnap.log)", toast?.Text);
     }
 
     private static string Repository()

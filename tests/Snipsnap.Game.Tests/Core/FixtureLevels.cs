@@ -1,4 +1,3 @@
-using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
 
@@ -7,12 +6,24 @@ namespace Snipsnap.Game.Tests.Core;
 /// <summary>Coded level templates with nothing but their band bookkeeping, in four lists.</summary>
 public static class FixtureLevels
 {
-    public static void Register(EngineContext ctx, int normals, int minis, int chests, int mysteries)
+    /// <summary>Adds the templates by resource path.</summary>
+    public static void Add(Dictionary<string, Func<Entity>> templates, int normals, int minis, int chests, int mysteries)
     {
-        Add(ctx, "Levels/N", normals, GameType.Normal);
-        Add(ctx, "MiniGames/M", minis, GameType.Math);
-        Add(ctx, "Piniata/C", chests, GameType.Pinata);
-        Add(ctx, "Mystery/Y", mysteries, GameType.Shooting);
+        Add(templates, "Levels/N", normals, GameType.Normal);
+        Add(templates, "MiniGames/M", minis, GameType.Math);
+        Add(templates, "Piniata/C", chests, GameType.Pinata);
+        Add(templates, "Mystery/Y", mysteries, GameType.Shooting);
+    }
+
+    /// <summary>Registers the templates with a context.</summary>
+    public static void Register(Snipsnap.Engine.EngineContext ctx, int normals, int minis, int chests, int mysteries)
+    {
+        Dictionary<string, Func<Entity>> t = [];
+        Add(t, normals, minis, chests, mysteries);
+        foreach ((string path, Func<Entity> build) in t)
+        {
+            ctx.Resources.RegisterCoded(path, build);
+        }
     }
 
     /// <summary>Points the level manager's lists at the fixture templates.</summary>
@@ -26,17 +37,16 @@ public static class FixtureLevels
 
     private static string[] Names(string prefix, int n) => [.. Enumerable.Range(0, n).Select(i => prefix + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture))];
 
-    private static void Add(EngineContext ctx, string prefix, int n, GameType type)
+    private static void Add(Dictionary<string, Func<Entity>> templates, string prefix, int n, GameType type)
     {
         for (int i = 0; i < n; i++)
         {
-            GameType t = type;
-            ctx.Resources.RegisterCoded(prefix + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture), () =>
+            templates[prefix + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture)] = () =>
             {
                 Entity root = Entity.CreateTemplate("Fixture");
-                root.AddComponent<BandManger>().currentGameType = t;
+                root.AddComponent<BandManger>().currentGameType = type;
                 return root;
-            });
+            };
         }
     }
 }

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Snipsnap.Engine;
-using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
+using Snipsnap.Game.Lint;
 
 namespace Snipsnap.Game.Tests.Core;
 
@@ -32,33 +31,14 @@ public sealed class LevelContentTests
     }
 
     [Fact]
-    public void Every_band_of_every_level_lies_inside_the_blade_box_and_is_the_first_thing_its_ray_meets()
+    public void Every_band_of_every_level_lies_inside_the_blade_box_and_the_view_and_is_the_first_thing_its_ray_meets()
     {
-        using GameHarness h = new();
-        h.WaitForLevel();
-        h.Levels.loadedLevel!.SetActive(false);
-        List<string> problems = [];
-        PhysicsCutWorld world = new();
-        foreach (string path in App.Resources.List("Levels").Concat(App.Resources.List("MiniGames")))
-        {
-            Entity level = App.Pool.Spawn(App.Resources.Load(path), Vector3.Zero, Quaternion.Identity);
-            foreach (Entity band in Bands(level))
-            {
-                if (BandReach.CutPoint(band, world, GameplaySceneBuilder.HolderHome.X, 1) == null)
-                {
-                    problems.Add($"{path} {band.Name}: no point of it is inside the box and first on the blade's ray");
-                }
-            }
-
-            level.SetActive(false);
-            Entity.DestroyNow(level);
-        }
-
+        using LintGame game = new(ContentPaths.Root);
+        List<LintProblem> problems = [];
+        new BandReachPass().Run(game, problems);
+        Assert.True(game.Booted);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
-
-    /// <summary>The middle of a band's front strip (its collider's centre) in the world.</summary>
-    public static Vector3 FrontOf(Entity band) => band.GetComponent<BoxCollider>() is { } box ? band.TransformPoint(box.Center) : band.Position;
 
     private static List<Entity> Bands(Entity root) =>
         [.. root.GetComponentsInChildren<Snipsnap.Engine.Rendering.MeshRenderer>(includeInactive: true).Select(static r => r.Entity).Concat([root]).SelectMany(static e => Walk(e)).Distinct().Where(static e => BandTags.Contains(e.Tag))];

@@ -91,4 +91,39 @@ public sealed class SceneFlowTests
         h.Run(1000);
         Assert.Equal(1, opened);
     }
+
+    [Fact]
+    public void The_launch_loading_bar_only_grows_from_the_first_frame_to_the_menu()
+    {
+        using GameHarness h = new(ctx => ctx.Prefs.DeleteAll());
+        List<(string Display, float Fill, string Text)> shown = [];
+        h.Host.RunUntil(
+            () =>
+            {
+                foreach (Snipsnap.Engine.Scenes.Entity bar in SceneQuery.FindAllNamed("Loading Bar").Where(static b => b.IsLive))
+                {
+                    Snipsnap.Engine.Scenes.Entity display = bar.Parent!.Parent!;
+                    float fill = bar.GetComponent<Snipsnap.Engine.UI.UiImage>()!.FillAmount;
+                    string text = display.FindChild("Loading Progress")!.GetComponent<Snipsnap.Engine.UI.UiText>()!.Text;
+                    if (shown.Count == 0 || shown[^1] != (display.Name, fill, text))
+                    {
+                        shown.Add((display.Name, fill, text));
+                    }
+                }
+
+                return UIController.instance?.MainMenuScreen is { IsLive: true };
+            },
+            3000,
+            "the main menu");
+
+        Assert.Contains(shown, static s => s.Display == "Boot Display");
+        Assert.Contains(shown, static s => s.Display == "Loading Display");
+        for (int i = 1; i < shown.Count; i++)
+        {
+            Assert.True(shown[i].Fill >= shown[i - 1].Fill, $"the bar went back: {string.Join(" → ", shown)}");
+            Assert.True(int.Parse(shown[i].Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture) >= int.Parse(shown[i - 1].Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture), string.Join(" → ", shown));
+        }
+
+        Assert.True(shown[^1].Fill >= 0.9f, string.Join(" → ", shown));
+    }
 }

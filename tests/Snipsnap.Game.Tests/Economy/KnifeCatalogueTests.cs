@@ -39,6 +39,9 @@ public sealed class KnifeCatalogueTests
         Assert.All(shop.Where(static k => k.knifeName is "AK47" or "M16" or "Pistol" or "Uzi" or "Uzi2" or "Aks"), static k => Assert.Equal(KnifeType.Gun, k.knifeType));
         Assert.All(shop.Where(static k => k.knifeName.Contains("Axe", StringComparison.Ordinal) || k.knifeName.Contains("Saw", StringComparison.Ordinal)), static k => Assert.Equal(KnifeType.Heavy, k.knifeType));
         Assert.All(shop, static k => Assert.InRange(k.knifeCutIntensity, 1, 5));
+
+        // The run's own list lives in the session of a running context.
+        using Snipsnap.Engine.EngineContext ctx = new(new Snipsnap.Engine.EngineOptions());
         Assert.Equal(12, KnifeCatalogue.RVKnifes.Count);
     }
 

@@ -19,7 +19,8 @@ public sealed class SaveFileTests : IDisposable
     public void BothRowsRoundTrip()
     {
         BinaryFormatterMgr.Save();
-        SignInRowsLink.Reset();
+        SignInRowsLink.SetCommon([]);
+        SignInRowsLink.SetGaoJi([]);
 
         Assert.True(BinaryFormatterMgr.Load());
         Assert.Equal(["Gold100"], SignInRowsLink.GetCommon().Select(s => s.knifeName));
@@ -57,5 +58,40 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(BinaryFormatterMgr.Load());
         Assert.Same(common, SignInRowsLink.GetCommon());
         Assert.Empty(_f.Lines(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(64, 256, "x", true)]
+    [InlineData(65, 1, "x", false)]
+    [InlineData(1, 257, "x", false)]
+    [InlineData(1, 128, "é", true)]
+    [InlineData(1, 129, "é", false)]
+    [InlineData(1, 1, "half of a surrogate pair", false)]
+    [InlineData(1, -1, "x", false)]
+    public void TheWriterRefusesWhatTheReaderWouldRejectAndKeepsTheOldFile(int slots, int repeat, string part, bool written)
+    {
+        Assert.True(BinaryFormatterMgr.Save());
+        byte[] old = File.ReadAllBytes(BinaryFormatterMgr.FilePath);
+        // Theory data cannot carry half a surrogate pair through its serialiser: it is made here.
+        string unit = part == "half of a surrogate pair" ? "\ud800" : part;
+        string? name = repeat < 0 ? null : string.Concat(Enumerable.Repeat(unit, repeat));
+        SignInRowsLink.SetGaoJi([.. Enumerable.Range(0, slots).Select(i => new SignInSlotData { knifeName = name!, id = i })]);
+
+        Assert.Equal(written, BinaryFormatterMgr.Save());
+        if (written)
+        {
+            SignInRowsLink.SetCommon([]);
+            SignInRowsLink.SetGaoJi([]);
+            Assert.True(BinaryFormatterMgr.Load());
+            Assert.Equal(slots, SignInRowsLink.GetGaoJi().Count);
+            Assert.Equal(name, SignInRowsLink.GetGaoJi()[^1].knifeName);
+            Assert.Empty(_f.Lines(LogLevel.Error));
+        }
+        else
+        {
+            Assert.Equal(old, File.ReadAllBytes(BinaryFormatterMgr.FilePath));
+            Assert.Single(_f.Lines(LogLevel.Error), l => l.Contains("not written", StringComparison.Ordinal));
+            Assert.False(File.Exists(BinaryFormatterMgr.FilePath + ".tmp"));
+        }
     }
 }

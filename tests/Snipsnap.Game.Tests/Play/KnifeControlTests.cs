@@ -96,19 +96,43 @@ public sealed class KnifeControlTests
     }
 
     [Theory]
-    [InlineData(0f, 40f)]
-    [InlineData(0f, -40f)]
-    [InlineData(40f, 0f)]
-    [InlineData(-40f, 0f)]
-    public void The_holder_stays_inside_its_box(float dx, float dy)
+    [InlineData(540, 960)]
+    [InlineData(400, 900)]
+    [InlineData(1280, 720)]
+    public void The_holder_stays_inside_its_box_and_inside_the_picture_at_every_window_shape(int width, int height)
+    {
+        foreach (Vector2 step in new Vector2[] { new(0f, 40f), new(0f, -40f), new(40f, 0f), new(-40f, 0f) })
+        {
+            using PlayHarness h = new(view: (width, height));
+            h.TapPlay();
+            Vector3 home = h.Input.scissor!.Position;
+            h.Drag(new Vector2(width / 2f, height / 2f), step, 25);
+            Vector3 p = h.Input.scissor.Position;
+            Assert.InRange(p.Y, 1f, 12f);
+            Assert.InRange(p.Z, -5f, 5f);
+            Vector3 s = ScreenMath.WorldToScreen(p);
+            Assert.InRange(s.X, 0f, width);
+            Assert.InRange(s.Y, 0f, height);
+
+            // It went as far as it may: to the box's side or to the picture's margin.
+            float travel = step.X != 0 ? MathF.Abs(p.Z - home.Z) : MathF.Abs(p.Y - home.Y);
+            Assert.True(travel > 1f, $"{step} at {width}x{height}: moved only {travel}");
+        }
+    }
+
+    [Fact]
+    public void A_touch_that_begins_outside_the_game_view_never_moves_the_blade()
     {
         using PlayHarness h = new();
-        h.Drag(Start, new Vector2(dx, dy), 25);
-        Vector3 p = h.Input.scissor!.Position;
-        Assert.InRange(p.Y, 1f, 12f);
-        Assert.InRange(p.Z, -5f, 5f);
-        Assert.True(dy == 0 || p.Y is 1f or 12f, $"y {p.Y}");
-        Assert.True(dx == 0 || p.Z is 5f or -5f, $"z {p.Z}");
+        Vector3 home = h.Input.scissor!.Position;
+        h.Press(new Vector2(-30f, 480f));
+        for (int i = 1; i <= 10; i++)
+        {
+            h.MoveTo(new Vector2(-30f + (20f * i), 480f + i));
+        }
+
+        h.Release();
+        Assert.Equal(home, h.Input.scissor.Position);
     }
 
     [Fact]
@@ -123,16 +147,5 @@ public sealed class KnifeControlTests
         h.Game.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Menu;
         h.Drag(Start, Sideways, 4);
         Assert.NotEqual(home, h.Input.scissor.Position);
-    }
-
-    [Fact]
-    public void The_gun_stream_cuts_whatever_band_it_hits()
-    {
-        using PlayHarness h = new();
-        h.Input.knifeType = KnifeType.Gun;
-        Entity band = h.Band("Horizontal");
-        ParticleCollision.Hit(band, [new Vector3(0.5f, 5f, 0f), new Vector3(0.5f, 5.1f, 0f)]);
-        Assert.False(band.ActiveSelf);
-        Assert.Equal(1, BandManger.instance!.totalBands);
     }
 }

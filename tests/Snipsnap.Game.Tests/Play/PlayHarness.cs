@@ -9,10 +9,16 @@ namespace Snipsnap.Game.Tests.Play;
 /// <summary>The play scene with a fixture level whose bands the test adds, and a fake physics world.</summary>
 public sealed class PlayHarness : IDisposable
 {
-    public PlayHarness(GameType type = GameType.Normal, bool ballObject = false, int bands = 50)
+    public PlayHarness(GameType type = GameType.Normal, bool ballObject = false, int bands = 50, (int W, int H)? view = null)
     {
         Game = new GameHarness(ctx =>
         {
+            if (view is { } v)
+            {
+                ctx.Screen.Width = v.W;
+                ctx.Screen.Height = v.H;
+            }
+
             ctx.Resources.RegisterCoded("Levels/P00", () =>
             {
                 Entity root = Entity.CreateTemplate("Play Fixture");
@@ -46,6 +52,14 @@ public sealed class PlayHarness : IDisposable
         Entity e = new(name) { Tag = tag };
         e.Position = new Vector3(0.5f, 5f, 0f);
         return e;
+    }
+
+    /// <summary>Taps the menu's play button as a player does, leaving the menu for play.</summary>
+    public void TapPlay()
+    {
+        Press(Snipsnap.Game.Tests.Shop.Finger.CentreOf(UIController.instance!.startButton!.Entity));
+        Release();
+        Game.Host.Step();
     }
 
     public void Press(Vector2 p)

@@ -21,13 +21,14 @@ public sealed class MyADTests : IDisposable
         Assert.Empty(_f.Native.Calls);
     }
 
-    [Fact]
-    public void AReleaseStartHasEveryBuildSwitchOffAndADebugBuildOnlyTheDebugOne()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReleaseStartHasEveryBuildSwitchOffAndADebugBuildOnlyTheDebugOne(bool debugBuild)
     {
-        DataMgr_dre.StartRun(debugBuild: false);
-        Assert.False(DataMgr_dre.isPingCeVer || DataMgr_dre.isSuCaiVer || DataMgr_dre.isDebugVer);
-        DataMgr_dre.StartRun(debugBuild: true);
-        Assert.Equal((false, false, true), (DataMgr_dre.isPingCeVer, DataMgr_dre.isSuCaiVer, DataMgr_dre.isDebugVer));
+        using Snipsnap.Engine.EngineContext ctx = new(new Snipsnap.Engine.EngineOptions { DataDirectory = _f.DataDir, ContentRoot = ServicesFixture.ContentRoot });
+        SnipsnapGame.Register(ctx, new Snipsnap.Game.NativeSide.DesktopNativeOptions { DebugBuild = debugBuild });
+        Assert.Equal((false, false, debugBuild), (DataMgr_dre.isPingCeVer, DataMgr_dre.isSuCaiVer, DataMgr_dre.isDebugVer));
     }
 
     [Fact]

@@ -6,15 +6,14 @@ using Vantu;
 
 namespace Snipsnap.Game.Tests.Services;
 
-/// <summary>A fresh context with the services reset, a recording native side and the log captured.</summary>
+/// <summary>A fresh context (and so a fresh game session), a recording native side and the log captured.</summary>
 public sealed class ServicesFixture : IDisposable
 {
     public ServicesFixture(bool recordNative = true)
     {
-        ServicesRun.Reset();
         DataDir = Path.Combine(Path.GetTempPath(), "snipsnap-services-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        Context = new EngineContext(new EngineOptions { DataDirectory = DataDir, ContentRoot = ContentRoot });
+        Context = new EngineContext(new EngineOptions { DataDirectory = DataDir, ContentRoot = ContentRoot, FullCollections = false });
         Context.Log.ToStderr = false;
         Context.Log.LineWritten += (level, line) => Log.Add((level, line));
         Host = new GameHost(Context, new HeadlessPlatform());
@@ -73,7 +72,6 @@ public sealed class ServicesFixture : IDisposable
     public void Dispose()
     {
         Context.Dispose();
-        ServicesRun.Reset();
         try
         {
             Directory.Delete(DataDir, recursive: true);

@@ -66,7 +66,6 @@ public sealed class SingletonTests : IDisposable
     public void APlainSingletonWithoutItsActivityStopsWithTheBridgeMessage()
     {
         NativePlayer.currentActivity = null;
-        AndroidBridge.Forget();
         InvalidOperationException ex = Assert.Throws<InvalidOperationException>(() => AndroidBridge.Instance);
         Assert.Equal("AndroidManger curActivity is null !", ex.Message);
     }

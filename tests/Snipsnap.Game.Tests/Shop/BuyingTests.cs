@@ -14,7 +14,7 @@ public sealed class BuyingTests
         f.Tap(KitchenKnife);
 
         Assert.True(f.Shop.noCoins!.ActiveSelf);
-        Assert.Equal("金币不足", f.Shop.noCoins.GetChild(0).GetComponent<Snipsnap.Engine.UI.UiText>()!.Text);
+        Assert.Equal("Not enough coins", f.Shop.noCoins.GetChild(0).GetComponent<Snipsnap.Engine.UI.UiText>()!.Text);
         f.RunSeconds(1.1f);
         Assert.False(f.Shop.noCoins.ActiveSelf);
         Assert.Equal(250, f.Levels.COINSCOUNT);

@@ -21,7 +21,7 @@ public sealed class ShopScriptTests
         ScriptedInput input = Script(h, "shop_pages_and_no_coins.txt");
         using GameHost host = new(h.Context, new HeadlessPlatform(), input);
         host.RunUntil(() => ShopManager.instance?.noCoins?.ActiveSelf == true, (int)((input.EndTime + 1.0) * 90), "the message");
-        Assert.Equal("金币不足", SlotView.Part(ShopManager.instance!.noCoins!, 0)!.GetComponent<Snipsnap.Engine.UI.UiText>()!.Text);
+        Assert.Equal("Not enough coins", SlotView.Part(ShopManager.instance!.noCoins!, 0)!.GetComponent<Snipsnap.Engine.UI.UiText>()!.Text);
         Assert.Equal(1, ShopManager.instance.currentPage);
         Assert.Equal(250, h.Levels.COINSCOUNT);
         Assert.Equal(GamePlayState.ShopMgr, GameManager.Instance!.CURRENTGAMEPLAYSTATE);

@@ -5,7 +5,7 @@ public sealed class UnlockRuleTests
     private const int RazorBlade = 23;
 
     [Theory]
-    [InlineData(2, true, "关卡 5", false, false)]
+    [InlineData(2, true, "Level 5", false, false)]
     [InlineData(4, true, "", true, true)]
     [InlineData(4, false, "", false, false)]
     public void ALevelBladeShowsItsLevelThenTheVideoBadgeWhileAVideoIsReady(int levelOrder, bool ready, string lockText, bool badge, bool tappable)
@@ -22,8 +22,8 @@ public sealed class UnlockRuleTests
     }
 
     [Theory]
-    [InlineData(35, "签到可使用")]
-    [InlineData(39, "抽奖可使用")]
+    [InlineData(35, "Daily gift")]
+    [InlineData(39, "Lucky wheel")]
     public void SignAndLotteryBladesAreLockedUntilOwnedThenTappable(int position, string lockText)
     {
         using ShopFixture f = new();
@@ -85,8 +85,8 @@ public sealed class UnlockRuleTests
         }
 
         f.Shop.CheckSlot();
-        Assert.Equal("关卡 5", SlotView.Label(f.Slot(RazorBlade), SlotView.Lock));
-        Assert.Equal("签到可使用", SlotView.Label(f.Slot(35), SlotView.Lock));
+        Assert.Equal("Level 5", SlotView.Label(f.Slot(RazorBlade), SlotView.Lock));
+        Assert.Equal("Daily gift", SlotView.Label(f.Slot(35), SlotView.Lock));
         Assert.All(new[] { RazorBlade + 1, 36, 40 }, i =>
         {
             Assert.Equal(string.Empty, SlotView.Label(f.Slot(i), SlotView.Lock));
@@ -95,13 +95,63 @@ public sealed class UnlockRuleTests
         });
     }
 
-    [Fact]
-    public void EnglishLevelLinesTurnIntoGuanQia()
+    [Theory]
+    [InlineData("English", "Level 12")]
+    [InlineData("ChineseSimplified", "关卡 12")]
+    public void LevelLinesTakeTheWordOfTheInterface(string language, string line)
     {
         using ShopFixture f = new();
+        f.Game.Context.Localization.SetLanguage(language);
         Snipsnap.Engine.UI.UiText t = f.Slot(3).FindChild("Lock")!.GetChild(0).GetComponent<Snipsnap.Engine.UI.UiText>()!;
-        t.Text = "Level 12";
+        t.Text = "LEVEL 12";
         f.Shop.SetLevel2GuanQia();
-        Assert.Equal("关卡 12", t.Text);
+        Assert.Equal(line, t.Text);
+    }
+
+    [Theory]
+    [InlineData("English", "Level 5", "Daily gift", "Lucky wheel", "Not enough coins")]
+    [InlineData("ChineseSimplified", "关卡 5", "签到可使用", "抽奖可使用", "金币不足")]
+    public void TheShopLinesReadInTheLanguageOfTheInterface(string language, string level, string sign, string lottery, string noCoins)
+    {
+        using ShopFixture f = new();
+        f.Game.Context.Localization.SetLanguage(language);
+        Finger finger = new(f.Game.Host);
+        finger.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Shop")!);
+        finger.Tap(f.Slot(2));
+        Assert.True(f.Shop.noCoins!.ActiveSelf);
+        Assert.Equal(noCoins, SlotView.Part(f.Shop.noCoins, 0)!.GetComponent<Snipsnap.Engine.UI.UiText>()!.Text);
+        Assert.Equal(level, SlotView.Label(f.Slot(RazorBlade), SlotView.Lock));
+        Assert.Equal(sign, SlotView.Label(f.Slot(35), SlotView.Lock));
+        Assert.Equal(lottery, SlotView.Label(f.Slot(39), SlotView.Lock));
+    }
+}
+
+public sealed class LastRewardGunTests
+{
+    private const int Ak47 = 34;
+
+    [Theory]
+    [InlineData(0, "Level 140", false)]
+    [InlineData(138, "Level 140", false)]
+    [InlineData(139, "", true)]
+    public void TheAk47OpensAtLevelOrder139(int levelOrder, string lockText, bool unlocks)
+    {
+        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("levelOrder", levelOrder));
+        Finger finger = new(f.Game.Host);
+        Assert.Equal("AK47", f.Shop.Knifes[Ak47].knifeName);
+        Assert.Equal(139, f.Shop.Knifes[Ak47].UnlockLevel);
+
+        finger.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Shop")!);
+        for (int page = 2; page <= 4; page++)
+        {
+            finger.Tap(f.Shop.Right!);
+        }
+
+        Assert.Equal(4, f.Shop.currentPage);
+        Assert.Equal(lockText, SlotView.Label(f.Slot(Ak47), SlotView.Lock));
+        Assert.Equal(unlocks, f.Shown(Ak47, SlotView.Ad));
+        int videos = f.Native.CallsOf("openAd").Count();
+        finger.Tap(f.Slot(Ak47));
+        Assert.Equal(unlocks ? 1 : 0, f.Native.CallsOf("openAd").Count() - videos);
     }
 }

@@ -1,26 +1,20 @@
 using Snipsnap.Game;
+using Snipsnap.Game.Lint;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Tests.Core;
 
 namespace Snipsnap.Game.Tests.Ui;
 
 public sealed class LocalisationTests
 {
     [Fact]
-    public void Every_text_of_the_screens_has_an_English_and_a_Chinese_entry()
+    public void Every_text_of_the_screens_and_the_content_has_an_English_and_a_Chinese_entry()
     {
-        using UiHarness h = new(AdsMode.None);
-        // Captions of pure symbols ("<", ">") need no translation.
-        List<string> keys = [.. h.Ui.Entity.GetComponentsInChildren<LocalizedText>(includeInactive: true).Select(static l => l.key)];
-        keys.RemoveAll(static k => !k.Any(char.IsLetter));
-        keys.AddRange(h.Ui.Cheers);
-        keys.AddRange(UIController.PowerKeys);
-        keys.AddRange(["UNLOCKED!", "Level", "Bonus Level", "Special Level", "Mystery Level"]);
-        Assert.True(keys.Count > 40);
-        foreach (string language in new[] { "English", "ChineseSimplified" })
-        {
-            IReadOnlyDictionary<string, string> table = h.Context.Localization.Table(language);
-            Assert.All(keys.Distinct(), k => Assert.True(table.ContainsKey(k), $"{language} has no entry for '{k}'"));
-        }
+        using LintGame game = new(ContentPaths.Root);
+        List<LintProblem> problems = [];
+        new LocalisationPass().Run(game, problems);
+        Assert.True(game.Booted);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class RewardVideoTests
     }
 
     [Fact]
-    public void A_video_closed_early_grants_nothing_and_leaves_the_offer_but_its_no_thanks_stays_hidden()
+    public void A_video_closed_early_grants_nothing_and_shows_the_offer_with_its_no_thanks()
     {
         using UiHarness h = OfferShown(AdsMode.All);
         h.Ui.ShowVideoAd("mysteryLevelReward");
@@ -38,7 +38,7 @@ public sealed class RewardVideoTests
         Assert.Equal(0, h.Levels.MYSTERYLEVEL);
         Assert.True(h.Ui.mysteryLevelScreen!.ActiveSelf);
         Assert.True(h.Ui.AdButton[2].ActiveSelf);
-        Assert.False(h.Ui.NoThanks[2].ActiveSelf);
+        Assert.True(h.Ui.NoThanks[2].ActiveSelf);
         Assert.Null(h.Ui.AdRoutine);
     }
 

@@ -10,7 +10,11 @@ namespace Snipsnap.Game;
 public sealed class AnalyticsManager : Component
 {
     /// <summary>The registered manager.</summary>
-    public static AnalyticsManager? instance;
+    public static AnalyticsManager? instance
+    {
+        get => GameSession.Current.Managers.Get<AnalyticsManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <inheritdoc/>
     protected override void OnCreate()

@@ -20,7 +20,11 @@ public static class GameTJ
     };
 
     /// <summary>The level last entered.</summary>
-    public static string currLevelName = string.Empty;
+    public static string currLevelName
+    {
+        get => GameSession.Current.Statistics.currLevelName;
+        set => GameSession.Current.Statistics.currLevelName = value;
+    }
 
     /// <summary>A level was entered.</summary>
     public static void Level_Enter(int id)

@@ -2,27 +2,19 @@ namespace Snipsnap.Game;
 
 /// <summary>
 /// What the statistics and ad layers read from the progress store: the current normal level and the level start
-/// type ("new" or "retry"). The progress store binds these to its counters; until then they live here.
+/// type ("new" or "retry"), through the running session (<see cref="StatisticsState"/>). The progress store binds
+/// these to its counters; until then the session keeps them.
 /// </summary>
 public static class LevelProgressLink
 {
-    private static string startType = string.Empty;
-
     /// <summary>The index of the current normal level.</summary>
-    public static Func<int> CurrentLevel { get; set; } = static () => 0;
+    public static Func<int> CurrentLevel { get => Stats.CurrentLevel; set => Stats.CurrentLevel = value; }
 
     /// <summary>Reads the level start type.</summary>
-    public static Func<string> GetStartType { get; set; } = static () => startType;
+    public static Func<string> GetStartType { get => Stats.GetStartType; set => Stats.GetStartType = value; }
 
     /// <summary>Writes the level start type.</summary>
-    public static Action<string> SetStartType { get; set; } = static v => startType = v;
+    public static Action<string> SetStartType { get => Stats.SetStartType; set => Stats.SetStartType = value; }
 
-    /// <summary>Back to the values kept here.</summary>
-    public static void Reset()
-    {
-        startType = string.Empty;
-        CurrentLevel = static () => 0;
-        GetStartType = static () => startType;
-        SetStartType = static v => startType = v;
-    }
+    private static StatisticsState Stats => GameSession.Current.Statistics;
 }

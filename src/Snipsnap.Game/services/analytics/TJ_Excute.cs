@@ -1,18 +1,16 @@
 namespace Snipsnap.Game;
 
 /// <summary>
-/// One text dictionary per statistics topic, filled over time by the game and sent at fixed moments. A send resets
-/// every value to "0" but keeps the keys, so later sends carry every key seen so far.
+/// One text dictionary per statistics topic, filled over time by the game and sent at fixed moments; the running
+/// session keeps them. A send resets every value to "0" but keeps the keys, so later sends carry every key seen so far.
 /// </summary>
 public static class TJ_Excute
 {
-    private static Dictionary<string, string>? _DistInGame;
-
     /// <summary>The "inGame" topic.</summary>
     public static Dictionary<string, string> DistInGame
     {
-        get => _DistInGame ??= [];
-        set => _DistInGame = value;
+        get => Stats.Topic("inGame");
+        set => Stats.Topics["inGame"] = value;
     }
 
     /// <summary>Sends the "inGame" topic and resets it.</summary>
@@ -21,13 +19,11 @@ public static class TJ_Excute
     /// <summary>Resets every value of the "inGame" topic to "0".</summary>
     public static void ResetTJ_inGame() => Reset(DistInGame);
 
-    private static Dictionary<string, string>? _DistLocalArm;
-
     /// <summary>The "localArm" topic.</summary>
     public static Dictionary<string, string> DistLocalArm
     {
-        get => _DistLocalArm ??= [];
-        set => _DistLocalArm = value;
+        get => Stats.Topic("localArm");
+        set => Stats.Topics["localArm"] = value;
     }
 
     /// <summary>Sends the "localArm" topic and resets it.</summary>
@@ -36,13 +32,11 @@ public static class TJ_Excute
     /// <summary>Resets every value of the "localArm" topic to "0".</summary>
     public static void ResetTJ_localArm() => Reset(DistLocalArm);
 
-    private static Dictionary<string, string>? _DisttryArm;
-
     /// <summary>The "tryArm" topic.</summary>
     public static Dictionary<string, string> DisttryArm
     {
-        get => _DisttryArm ??= [];
-        set => _DisttryArm = value;
+        get => Stats.Topic("tryArm");
+        set => Stats.Topics["tryArm"] = value;
     }
 
     /// <summary>Sends the "tryArm" topic and resets it.</summary>
@@ -51,13 +45,11 @@ public static class TJ_Excute
     /// <summary>Resets every value of the "tryArm" topic to "0".</summary>
     public static void ResetTJ_tryArm() => Reset(DisttryArm);
 
-    private static Dictionary<string, string>? _DisttryItem;
-
     /// <summary>The "tryItem" topic.</summary>
     public static Dictionary<string, string> DisttryItem
     {
-        get => _DisttryItem ??= [];
-        set => _DisttryItem = value;
+        get => Stats.Topic("tryItem");
+        set => Stats.Topics["tryItem"] = value;
     }
 
     /// <summary>Sends the "tryItem" topic and resets it.</summary>
@@ -66,13 +58,11 @@ public static class TJ_Excute
     /// <summary>Resets every value of the "tryItem" topic to "0".</summary>
     public static void ResetTJ_tryItem() => Reset(DisttryItem);
 
-    private static Dictionary<string, string>? _Distlottery;
-
     /// <summary>The "lottery" topic.</summary>
     public static Dictionary<string, string> Distlottery
     {
-        get => _Distlottery ??= [];
-        set => _Distlottery = value;
+        get => Stats.Topic("lottery");
+        set => Stats.Topics["lottery"] = value;
     }
 
     /// <summary>Sends the "lottery" topic and resets it.</summary>
@@ -81,13 +71,11 @@ public static class TJ_Excute
     /// <summary>Resets every value of the "lottery" topic to "0".</summary>
     public static void ResetTJ_lottery() => Reset(Distlottery);
 
-    private static Dictionary<string, string>? _DistcommonGift;
-
     /// <summary>The "commonGift" topic.</summary>
     public static Dictionary<string, string> DistcommonGift
     {
-        get => _DistcommonGift ??= [];
-        set => _DistcommonGift = value;
+        get => Stats.Topic("commonGift");
+        set => Stats.Topics["commonGift"] = value;
     }
 
     /// <summary>Sends the "commonGift" topic and resets it.</summary>
@@ -96,13 +84,11 @@ public static class TJ_Excute
     /// <summary>Resets every value of the "commonGift" topic to "0".</summary>
     public static void ResetTJ_commonGift() => Reset(DistcommonGift);
 
-    private static Dictionary<string, string>? _DistepicGift;
-
     /// <summary>The "epicGift" topic.</summary>
     public static Dictionary<string, string> DistepicGift
     {
-        get => _DistepicGift ??= [];
-        set => _DistepicGift = value;
+        get => Stats.Topic("epicGift");
+        set => Stats.Topics["epicGift"] = value;
     }
 
     /// <summary>Sends the "epicGift" topic and resets it.</summary>
@@ -111,13 +97,11 @@ public static class TJ_Excute
     /// <summary>Resets every value of the "epicGift" topic to "0".</summary>
     public static void ResetTJ_epicGift() => Reset(DistepicGift);
 
-    private static Dictionary<string, string>? _Distclickevent;
-
     /// <summary>The "clickevent" topic.</summary>
     public static Dictionary<string, string> Distclickevent
     {
-        get => _Distclickevent ??= [];
-        set => _Distclickevent = value;
+        get => Stats.Topic("clickevent");
+        set => Stats.Topics["clickevent"] = value;
     }
 
     /// <summary>Sends the "clickevent" topic and resets it.</summary>
@@ -132,18 +116,7 @@ public static class TJ_Excute
     /// <summary>A custom event, with the label unless it is empty.</summary>
     public static void CustomEvent(string eventId, string? label) => GameTJ.CustomEvent(eventId, label);
 
-    /// <summary>Forgets every topic (a fresh run in tests).</summary>
-    internal static void Clear()
-    {
-        _DistInGame = null;
-        _DistLocalArm = null;
-        _DisttryArm = null;
-        _DisttryItem = null;
-        _Distlottery = null;
-        _DistcommonGift = null;
-        _DistepicGift = null;
-        _Distclickevent = null;
-    }
+    private static StatisticsState Stats => GameSession.Current.Statistics;
 
     private static void SendAndReset(string eventName, Dictionary<string, string> topic)
     {

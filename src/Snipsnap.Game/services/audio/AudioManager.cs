@@ -13,7 +13,11 @@ namespace Snipsnap.Game;
 public sealed class AudioManager : Component
 {
     /// <summary>The registered manager.</summary>
-    public static AudioManager? instance;
+    public static AudioManager? instance
+    {
+        get => GameSession.Current.Managers.Get<AudioManager>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>The entries.</summary>
     public AudioFile[] audioFiles = [];

@@ -8,7 +8,11 @@ namespace Snipsnap.Game;
 public sealed class SoundManager_ZOBAK : Component
 {
     /// <summary>The registered manager.</summary>
-    public static SoundManager_ZOBAK? _soundManager;
+    public static SoundManager_ZOBAK? _soundManager
+    {
+        get => GameSession.Current.Managers.Get<SoundManager_ZOBAK>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>The named sounds; "BGM", "ChouJiangZhuanPan" and "ZhongJiang" among them.</summary>
     public Sound_ZOBAK[] sounds_ZOBAK = [];

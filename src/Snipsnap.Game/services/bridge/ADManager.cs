@@ -11,7 +11,11 @@ namespace Vantu;
 public sealed class ADManager : MonoSingleton<ADManager, ADBase>, SingletonInterface<ADManager>, INativeReceiver
 {
     /// <summary>Measures a UI object on its root canvas; null when it has none.</summary>
-    public static Func<Entity, CanvasRect?> MeasureOnCanvas { get; set; } = UiMeasure.OnRootCanvas;
+    public static Func<Entity, CanvasRect?> MeasureOnCanvas
+    {
+        get => Snipsnap.Game.GameSession.Current.Bridge.MeasureOnCanvas;
+        set => Snipsnap.Game.GameSession.Current.Bridge.MeasureOnCanvas = value;
+    }
 
     /// <summary>Pending video completions, one combined entry per placement.</summary>
     public readonly Dictionary<string, Action<bool>> callFunDt = new(StringComparer.Ordinal);

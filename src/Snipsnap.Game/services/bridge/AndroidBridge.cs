@@ -13,9 +13,6 @@ public sealed class AndroidBridge : Singleton<AndroidBridge>
     {
     }
 
-    /// <summary>Forgets the bridge so that the next use takes the activity afresh (a new run).</summary>
-    internal static void Forget() => mInstance = null;
-
     /// <inheritdoc/>
     public override void OnSingletonInit() =>
         curActivity = NativePlayer.currentActivity ?? throw new InvalidOperationException("AndroidManger curActivity is null !");

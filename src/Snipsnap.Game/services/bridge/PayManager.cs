@@ -51,8 +51,11 @@ public sealed class PayManager : MonoSingleton<PayManager, PayBase>, SingletonIn
     }
 
     /// <summary>The objects below which an exit panel is looked for: every canvas, hidden ones included.</summary>
-    public static Func<IEnumerable<Entity>> ExitPanelRoots { get; set; } = static () =>
-        Snipsnap.Game.SceneQuery.FindAll<Snipsnap.Engine.UI.UiCanvas>(includeInactive: true).Select(c => c.Entity);
+    public static Func<IEnumerable<Entity>> ExitPanelRoots
+    {
+        get => Snipsnap.Game.GameSession.Current.Bridge.ExitPanelRoots;
+        set => Snipsnap.Game.GameSession.Current.Bridge.ExitPanelRoots = value;
+    }
 
     /// <summary>The payment answer: a number, "#", a text.</summary>
     public void PayCheckCallBack(string text)

@@ -3,13 +3,11 @@ namespace dre;
 /// <summary>A name-keyed list of listeners; dispatch is synchronous.</summary>
 public sealed class EventManager
 {
-    private static EventManager? eventManager;
-
     /// <summary>The entries, at most one per name.</summary>
     public readonly List<EventArg> callbackList = [];
 
-    /// <summary>The one bus.</summary>
-    public static EventManager GetInstance => eventManager ??= new EventManager();
+    /// <summary>The one bus of the running session.</summary>
+    public static EventManager GetInstance => Snipsnap.Game.GameSession.Current.Events;
 
     /// <summary>Adds a listener after those already under the name; the same listener twice runs twice.</summary>
     public void AddEventListener(string eventName, Event_CallBack listener)

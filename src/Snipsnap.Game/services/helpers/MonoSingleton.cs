@@ -6,17 +6,21 @@ namespace Vantu.Extend;
 
 /// <summary>
 /// A scene manager that makes its own object on first use and picks its platform implementation by class name.
-/// Once a manager of a class has been destroyed, that class hands out none for the rest of the run.
+/// Once a manager of a class has been destroyed, that class hands out none for the rest of the run (the session).
 /// </summary>
 public abstract class MonoSingleton<T, V> : Component
     where T : MonoSingleton<T, V>, SingletonInterface<T>, new()
     where V : class
 {
-    /// <summary>The single instance.</summary>
-    protected static T? mInstance;
+    /// <summary>The single instance of the running session.</summary>
+    protected static T? mInstance
+    {
+        get => GameSession.Current.Managers.Get<T>();
+        set => GameSession.Current.Managers.Set(value);
+    }
 
-    /// <summary>Set once an instance has been destroyed.</summary>
-    protected static bool applicationIsQuitting;
+    /// <summary>Set once an instance has been destroyed in the running session.</summary>
+    protected static bool applicationIsQuitting => GameSession.Current.Managers.IsRetired<T>();
 
     /// <summary>The class name without the word "Manager".</summary>
     public string mTag = string.Empty;
@@ -67,18 +71,11 @@ public abstract class MonoSingleton<T, V> : Component
         obj.Root.KeepAcrossLoads();
     }
 
-    /// <summary>Forgets the instance and the destroyed mark (a fresh run in tests).</summary>
-    internal static void ResetStatics()
-    {
-        mInstance = null;
-        applicationIsQuitting = false;
-    }
-
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
         App.Log.Debug($"{typeof(T).Name} destroyed; no further instance this run");
-        applicationIsQuitting = true;
+        GameSession.Current.Managers.Retire<T>();
         mInstance = null;
     }
 }

@@ -1,23 +1,12 @@
 namespace Vantu.Extend;
 
 /// <summary>
-/// The platform implementations the singleton bases may create, by full class name. Only classes listed here can be
-/// made: nothing is looked up among the program's types.
+/// The platform implementations the singleton bases may create, by full class name, for the running session
+/// (<see cref="BridgeState.PlatformFactories"/>). Only classes listed there can be made: nothing is looked up among
+/// the program's types.
 /// </summary>
 public static class PlatformClasses
 {
-    private static readonly Dictionary<string, Func<object>> Factories = Defaults();
-
-    /// <summary>Back to the Android implementations only.</summary>
-    public static void ResetDefaults()
-    {
-        Factories.Clear();
-        foreach ((string name, Func<object> f) in Defaults())
-        {
-            Factories[name] = f;
-        }
-    }
-
     /// <summary>Registers or replaces a factory (tests, other platforms).</summary>
     public static void Register(string className, Func<object> factory) => Factories[className] = factory;
 
@@ -27,14 +16,5 @@ public static class PlatformClasses
     /// <summary>A new object of the named class, or null when no such class is registered.</summary>
     public static object? Create(string className) => Factories.TryGetValue(className, out Func<object>? f) ? f() : null;
 
-    private static Dictionary<string, Func<object>> Defaults() => new(StringComparer.Ordinal)
-    {
-        ["Vantu.ADAndroid"] = static () => new ADAndroid(),
-        ["Vantu.CoreAndroid"] = static () => new CoreAndroid(),
-        ["Vantu.PayAndroid"] = static () => new PayAndroid(),
-        ["Vantu.TjAndroid"] = static () => new TjAndroid(),
-        ["Vantu.ToolAndroid"] = static () => new ToolAndroid(),
-        ["Vantu.SocialAndroid"] = static () => new SocialAndroid(),
-        ["Vantu.XyxAndroid"] = static () => new XyxAndroid(),
-    };
+    private static Dictionary<string, Func<object>> Factories => Snipsnap.Game.GameSession.Current.Bridge.PlatformFactories;
 }

@@ -4,8 +4,12 @@ namespace Vantu.Extend;
 public abstract class Singleton<T> : ISingleton
     where T : Singleton<T>
 {
-    /// <summary>The single instance.</summary>
-    protected static T? mInstance;
+    /// <summary>The single instance of the running session.</summary>
+    protected static T? mInstance
+    {
+        get => Snipsnap.Game.GameSession.Current.Managers.Get<T>();
+        set => Snipsnap.Game.GameSession.Current.Managers.Set(value);
+    }
 
     /// <summary>Guards creation.</summary>
     private static readonly object mLock = new();

@@ -6,7 +6,11 @@ namespace Vantu.Extend;
 public static class SingletonInterfaceExtend
 {
     /// <summary>The last class name asked for (log and tests).</summary>
-    public static string? LastRequestedClass { get; private set; }
+    public static string? LastRequestedClass
+    {
+        get => Snipsnap.Game.GameSession.Current.Bridge.LastRequestedClass;
+        private set => Snipsnap.Game.GameSession.Current.Bridge.LastRequestedClass = value;
+    }
 
     /// <summary>
     /// Creates "Vantu." + tag + "Android" for the manager; none when no such class exists; an object of the wrong

@@ -4,23 +4,22 @@ namespace Snipsnap.Game;
 public static class KSPBanners
 {
     /// <summary>Raised with the banner height whenever the banner changes.</summary>
-    public static event Action<int>? OnStatusChangeEvent;
+    public static event Action<int>? OnStatusChangeEvent
+    {
+        add => State.BannerStatusChange += value;
+        remove => State.BannerStatusChange -= value;
+    }
 
     /// <summary>The last height reported.</summary>
-    public static int LastHeight { get; private set; }
+    public static int LastHeight => State.LastHeight;
 
     /// <summary>Reports a banner height to the listeners.</summary>
     public static void RaiseStatusChange(int height)
     {
-        LastHeight = height;
+        State.LastHeight = height;
         KSPManager.Host?.Record("bannerStatus", new Dictionary<string, object?> { ["height"] = height });
-        OnStatusChangeEvent?.Invoke(height);
+        State.BannerStatusChange?.Invoke(height);
     }
 
-    /// <summary>Drops every listener (a fresh run in tests).</summary>
-    internal static void Clear()
-    {
-        OnStatusChangeEvent = null;
-        LastHeight = 0;
-    }
+    private static PublisherState State => GameSession.Current.Publisher;
 }

@@ -7,10 +7,14 @@ namespace Snipsnap.Game;
 public static class KSPManager
 {
     /// <summary>The program side that shows and logs things; none in a bare headless run.</summary>
-    public static IPublisherHost? Host { get; set; }
+    public static IPublisherHost? Host { get => State.Host; set => State.Host = value; }
 
     /// <summary>Raised with true when an ad covers the game and the music should pause, false when it is gone.</summary>
-    public static event Action<bool>? OnPauseGameMusic;
+    public static event Action<bool>? OnPauseGameMusic
+    {
+        add => State.PauseGameMusic += value;
+        remove => State.PauseGameMusic -= value;
+    }
 
     /// <summary>Shows an interstitial for the location; <paramref name="onContinue"/> runs exactly once, shown or not.</summary>
     public static void ShowInterstitialAd(string location, Action? onContinue)
@@ -60,15 +64,10 @@ public static class KSPManager
     public static void RequestPauseMusic(bool pause)
     {
         Host?.Record("pauseMusic", new Dictionary<string, object?> { ["pause"] = pause });
-        OnPauseGameMusic?.Invoke(pause);
+        State.PauseGameMusic?.Invoke(pause);
     }
 
-    /// <summary>Drops the host and every listener (a fresh run in tests).</summary>
-    internal static void Clear()
-    {
-        Host = null;
-        OnPauseGameMusic = null;
-    }
+    private static PublisherState State => GameSession.Current.Publisher;
 
     private static void Panel(string name, string title, string body)
     {

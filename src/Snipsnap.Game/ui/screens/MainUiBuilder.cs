@@ -9,7 +9,11 @@ namespace Snipsnap.Game;
 public static class MainUiBuilder
 {
     /// <summary>Called with the controller and its canvas once the screens stand (the shop adds its screen here).</summary>
-    public static Action<UIController, Entity> ExtraScreens = static (_, _) => { };
+    public static Action<UIController, Entity> ExtraScreens
+    {
+        get => GameSession.Current.Part<UiSeamSet>().ExtraScreens;
+        set => GameSession.Current.Part<UiSeamSet>().ExtraScreens = value;
+    }
 
     /// <summary>Builds every screen and the controller that holds them.</summary>
     public static UIController Build()
@@ -36,6 +40,7 @@ public static class MainUiBuilder
         ExtraScreens(ui, root);
         PopupsBuilder.Fade(ui, root);
         root.SetActive(true);
+        new Entity("Stroke Hint").AddComponent<StrokeHint>();
         return ui;
     }
 }

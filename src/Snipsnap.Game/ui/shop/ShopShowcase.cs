@@ -27,7 +27,7 @@ public static class ShopShowcase
             shop.OpenCloseShop(true);
             if (SlotView.Part(popup, 0)?.GetComponent<UiText>() is { } t)
             {
-                t.Text = ShopManager.NotEnoughCoins;
+                t.Text = ShopWords.Say(ShopManager.NotEnoughCoins);
             }
 
             popup.SetActive(true);

@@ -4,10 +4,14 @@ using Snipsnap.Engine.Rendering;
 
 namespace Snipsnap.Game;
 
-/// <summary>The small pictures of the screens, painted in code once per run and shared.</summary>
+/// <summary>The small pictures of the screens, painted in code and shared within a run.</summary>
 public static class UiIcons
 {
-    private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
+    // Painting is the slow part and always gives the same pixels, so each icon is painted once per process; every
+    // run copies the pixels into a texture of its own.
+    private const int Size = 96;
+
+    private static readonly Dictionary<string, byte[]> Painted = new(StringComparer.Ordinal);
 
     /// <summary>A gold coin with a rim and a star.</summary>
     public static Sprite Coin => Get("coin", static c =>
@@ -204,18 +208,28 @@ public static class UiIcons
 
     private static Sprite Get(string name, Action<IconCanvas> paint)
     {
-        lock (Cache)
+        Dictionary<string, Sprite> run = GameSession.Current.Part<UiIconSet>().Sprites;
+        if (run.TryGetValue(name, out Sprite? s))
         {
-            if (!Cache.TryGetValue(name, out Sprite? s))
-            {
-                IconCanvas c = new(96);
-                paint(c);
-                s = c.ToSprite("icon:" + name);
-                Cache[name] = s;
-            }
-
             return s;
         }
+
+        byte[]? pixels;
+        lock (Painted)
+        {
+            if (!Painted.TryGetValue(name, out pixels))
+            {
+                IconCanvas c = new(Size);
+                paint(c);
+                pixels = c.ToSprite("icon:" + name).Texture!.Pixels!;
+                Painted[name] = pixels;
+            }
+        }
+
+        Texture t = new() { Name = "icon:" + name, Width = Size, Height = Size, Pixels = (byte[])pixels.Clone() };
+        s = Sprite.From(t, "icon:" + name);
+        run[name] = s;
+        return s;
     }
 
     private static Vector2 V(float x, float y) => new(x, y);

@@ -12,10 +12,9 @@ public static class DesktopNative
         DesktopActivity activity = new(ctx, options);
         ctx.SetService(activity);
         ctx.AddFrameSystem(activity);
-        AndroidBridge.Forget();
         NativePlayer.currentActivity = activity;
         KSPManager.Host = activity;
-        DataMgr_dre.StartRun(options.DebugBuild);
+        DataMgr_dre.isDebugVer = options.DebugBuild;
         activity.View = DesktopOverlayView.Create(activity.Overlays);
         return activity;
     }

@@ -1,0 +1,60 @@
+using Snipsnap.Engine.Scenes;
+
+namespace Snipsnap.Game;
+
+/// <summary>
+/// The managers of one run by type: the game's managers (newest wins), the sound tables (first stays), the bridge
+/// managers and plain singletons, and which bridge managers were destroyed (none of that class again this run).
+/// </summary>
+public sealed class SessionManagers
+{
+    private readonly Dictionary<Type, object> _registered = [];
+    private readonly HashSet<Type> _retired = [];
+
+    /// <summary>The registered manager of a type, or null.</summary>
+    public T? Get<T>()
+        where T : class => _registered.TryGetValue(typeof(T), out object? m) ? (T)m : null;
+
+    /// <summary>Registers a manager of a type; null forgets it.</summary>
+    public void Set<T>(T? manager)
+        where T : class
+    {
+        if (manager == null)
+        {
+            _registered.Remove(typeof(T));
+        }
+        else
+        {
+            _registered[typeof(T)] = manager;
+        }
+    }
+
+    /// <summary>Makes <paramref name="self"/> the registered manager, destroying the object of the one before it.</summary>
+    public void Claim<T>(T self)
+        where T : Component
+    {
+        T? before = Get<T>();
+        if (before != null && before != self && !before.IsDestroyed)
+        {
+            Entity.Destroy(before.Entity);
+        }
+
+        Set(self);
+    }
+
+    /// <summary>Forgets the registration if <paramref name="self"/> still holds it.</summary>
+    public void Release<T>(T self)
+        where T : class
+    {
+        if (Get<T>() == self)
+        {
+            Set<T>(null);
+        }
+    }
+
+    /// <summary>True once a manager of the type was destroyed: the type hands out none for the rest of the run.</summary>
+    public bool IsRetired<T>() => _retired.Contains(typeof(T));
+
+    /// <summary>Marks the type as destroyed for the rest of the run.</summary>
+    public void Retire<T>() => _retired.Add(typeof(T));
+}

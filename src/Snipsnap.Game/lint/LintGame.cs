@@ -1,0 +1,81 @@
+using Snipsnap.Engine;
+using Snipsnap.Engine.Hosting;
+using Snipsnap.Game.NativeSide;
+
+namespace Snipsnap.Game.Lint;
+
+/// <summary>
+/// The real game booted headless on the content under test, in a data folder of its own, up to its first play
+/// scene: the passes read the templates, the level lists and the screens as the game builds them.
+/// </summary>
+public sealed class LintGame : IDisposable
+{
+    /// <summary>Frames the boot may take before the lint gives up on the live passes.</summary>
+    public const int BootFrames = 3000;
+
+    private readonly DirectoryInfo _data;
+
+    /// <summary>Boots the game on a content folder; <see cref="Booted"/> says whether the play scene stood.</summary>
+    public LintGame(string contentRoot)
+    {
+        ContentRoot = Path.GetFullPath(contentRoot);
+        _data = Directory.CreateTempSubdirectory("snipsnap-lint-");
+        Context = new EngineContext(new EngineOptions { ContentRoot = ContentRoot, DataDirectory = _data.FullName, Language = "English" });
+        Context.Log.ToStderr = false;
+        Context.Localization.LoadFolder(Path.Combine(ContentRoot, "Localization"), TableProblems.Add);
+        SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = AdsMode.None, AutoClose = true });
+        Host = new GameHost(Context, new HeadlessPlatform());
+        Context.Scenes.LoadNow(SnipsnapGame.BootScene);
+        for (int i = 0; i < BootFrames && !Booted; i++)
+        {
+            Host.Step();
+        }
+    }
+
+    /// <summary>The content folder under test.</summary>
+    public string ContentRoot { get; }
+
+    /// <summary>The game's context.</summary>
+    public EngineContext Context { get; }
+
+    /// <summary>Its headless host.</summary>
+    public GameHost Host { get; }
+
+    /// <summary>Problems the localisation tables reported while loading.</summary>
+    public List<string> TableProblems { get; } = [];
+
+    /// <summary>True once the play scene stands with its main UI and its level manager.</summary>
+    public bool Booted => UIController.instance != null && LevelManager.instance != null && GameManager.Instance != null;
+
+    /// <summary>Every template file's resource path ("Levels/L001"), the localisation tables left out.</summary>
+    public List<string> TemplatePaths()
+    {
+        List<string> paths = [];
+        foreach (string file in Directory.GetFiles(ContentRoot, "*.json", SearchOption.AllDirectories))
+        {
+            string rel = Path.GetRelativePath(ContentRoot, file).Replace(Path.DirectorySeparatorChar, '/');
+            if (!rel.StartsWith("Localization/", StringComparison.Ordinal))
+            {
+                paths.Add(rel[..^".json".Length]);
+            }
+        }
+
+        paths.Sort(StringComparer.Ordinal);
+        return paths;
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        Host.Dispose();
+        Context.Dispose();
+        try
+        {
+            _data.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // A folder left behind in the temp folder harms nothing.
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Mono.Cecil;
+using Snipsnap.Game.Tests.Core;
+
+namespace Snipsnap.Game.Tests.Architecture;
+
+public sealed class ArchitectureTests
+{
+    /// <summary>
+    /// References from the folders below the screens into ui/ that exist today. The list may only shrink: a new
+    /// reference fails, and so does an entry that no longer exists (delete it). Move such a call behind an event
+    /// the UI listens to, or a hook the UI sets, and strike the entry.
+    /// </summary>
+    private static readonly string[] KnownViolations =
+    [
+        "core/BootSceneBuilder → ui/LoadingDisplay",
+        "core/GameManager → ui/UIController",
+        "core/GameplaySceneBuilder → ui/MainUiBuilder",
+        "core/GameplaySceneBuilder → ui/ShopScreenBuilder",
+        "core/GameplaySceneBuilder → ui/UIController",
+        "core/LevelManager → ui/UIController",
+        "core/LevelSceneBuilder → ui/LoadingDisplay",
+        "economy/ShopManager → ui/UIController",
+        "play/AutoPlayer → ui/UIController",
+        "play/BandManger → ui/UIController",
+        "play/BonusKnife → ui/UIController",
+        "play/EffectsController → ui/UIController",
+        "play/InputManager → ui/UIController",
+    ];
+
+    private static string SourceRoot => Path.Combine(ContentPaths.Repository, "src", "Snipsnap.Game");
+
+    private static ModuleDefinition Load(Type fromAssembly) => ModuleDefinition.ReadModule(fromAssembly.Assembly.Location);
+
+    [Fact]
+    public void No_type_below_the_screens_names_a_type_of_ui_beyond_the_shrinking_list()
+    {
+        using ModuleDefinition game = Load(typeof(SnipsnapGame));
+        LayerMap map = LayerMap.BySourceFolder(SourceRoot);
+        SortedSet<string> found = LayerRule.Violations(game.Types, map);
+
+        List<string> added = [.. found.Except(KnownViolations)];
+        List<string> gone = [.. KnownViolations.Except(found)];
+        Assert.True(added.Count == 0, "New references from below the screens into ui/ (raise an event the UI listens to instead):\n" + string.Join("\n", added));
+        Assert.True(gone.Count == 0, "These references are gone; strike them from KnownViolations:\n" + string.Join("\n", gone));
+    }
+
+    [Fact]
+    public void Every_type_of_the_game_has_a_file_named_after_it_so_its_folder_is_known()
+    {
+        using ModuleDefinition game = Load(typeof(SnipsnapGame));
+        List<string> unmapped = LayerRule.Unmapped(game, LayerMap.BySourceFolder(SourceRoot));
+        Assert.True(unmapped.Count == 0, "Types without a file of their name:\n" + string.Join("\n", unmapped));
+    }
+
+    [Fact]
+    public void A_planted_reference_from_play_to_ui_fails_the_rule()
+    {
+        using ModuleDefinition tests = Load(typeof(PlantedPlayReference));
+        TypeDefinition planted = tests.GetType(typeof(PlantedPlayReference).FullName);
+        LayerMap map = LayerMap.BySourceFolder(SourceRoot).With(nameof(PlantedPlayReference), "play");
+
+        Assert.Equal(["play/PlantedPlayReference → ui/UIController", "play/PlantedPlayReference → ui/UiTexts"], LayerRule.Violations([planted], map));
+        Assert.Empty(LayerRule.Violations([planted], LayerMap.BySourceFolder(SourceRoot).With(nameof(PlantedPlayReference), "ui")));
+    }
+
+    [Theory]
+    [InlineData("Snipsnap.Game.Ui", "ui")]
+    [InlineData("Snipsnap.Game.MiniGames.Pinata", "minigames")]
+    [InlineData("Vantu.Extend", null)]
+    public void Namespaces_name_the_same_layers_once_the_folders_have_them(string ns, string? layer) => Assert.Equal(layer, LayerMap.ByNamespace(ns));
+}
