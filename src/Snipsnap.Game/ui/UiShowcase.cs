@@ -17,6 +17,8 @@ public sealed class UiShowcase : Component
         ["menu"] = static _ => { },
         ["menu-offers"] = UiShowcaseScreens.MenuOffers,
         ["hud"] = UiShowcaseScreens.Hud,
+        ["bonus-knife"] = UiShowcaseScreens.BonusKnife,
+        ["pickup"] = static _ => GameManager.Instance?.bonusKnife?.SetActive(true),
         ["level-won"] = UiShowcaseScreens.LevelWon,
         ["win"] = UiShowcaseScreens.WinBar,
         ["knife"] = UiShowcaseScreens.KnifeOffer,
