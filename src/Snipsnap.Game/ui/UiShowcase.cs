@@ -29,6 +29,7 @@ public sealed class UiShowcase : Component
         ["levels"] = static ui => ui.LevelSelect(true),
         ["message"] = UiShowcaseScreens.Message,
         ["shop"] = ShopShowcase.Open,
+        ["shop-gain"] = ShopShowcase.Gain,
         ["shop-levels"] = ShopShowcase.Levels,
         ["shop-nocoins"] = ShopShowcase.NoCoins,
     };
