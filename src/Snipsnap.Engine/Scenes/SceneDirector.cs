@@ -94,6 +94,7 @@ public sealed class SceneDirector
     /// <summary>Growth of the heap since the last full collection below which there is nothing worth collecting.</summary>
     public const long ReclaimThreshold = 16L * 1024 * 1024;
 
+    // The heap of the whole process after the last full collection (a collection reclaims for every context).
     private static long _liveAfterReclaim;
 
     /// <summary>
