@@ -199,7 +199,8 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
                 return new Attempt(Outcome.Damaged, $"integrity check says '{check.Split('\n')[0]}'", Rows: salvage);
             }
 
-            Exec(c, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;");
+            // A checkpoint every 256 pages, and the log cut back to 1 MB after it: the WAL does not stay at 4 MB.
+            Exec(c, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA wal_autocheckpoint=256; PRAGMA journal_size_limit=1048576;");
             Exec(c, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL)");
             Exec(c, $"PRAGMA application_id={ApplicationId}");
             if (Convert.ToInt64(Scalar(c, "PRAGMA user_version"), CultureInfo.InvariantCulture) < SchemaVersion)

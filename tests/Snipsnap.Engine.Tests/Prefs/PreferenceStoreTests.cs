@@ -245,4 +245,45 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Null(s.MovedAsideTo);
         Assert.Equal(9, s.GetInt("levelOrder"));
     }
+
+    [Fact]
+    public void A_file_sqlite_finds_damaged_is_moved_aside_with_its_reason_and_the_rows_it_can_read_are_kept()
+    {
+        using (SqlitePreferenceStore s = Open())
+        {
+            for (int i = 0; i < 400; i++)
+            {
+                s.SetInt($"key{i:000}", i);
+            }
+        }
+
+        // Scribble over the key index: the table itself still reads.
+        long root;
+        using (SqliteConnection c = new($"Data Source={DbPath};Pooling=False"))
+        {
+            c.Open();
+            using SqliteCommand q = c.CreateCommand();
+            q.CommandText = "PRAGMA wal_checkpoint(TRUNCATE); SELECT rootpage FROM sqlite_master WHERE name LIKE 'sqlite_autoindex%'";
+            using SqliteDataReader r = q.ExecuteReader();
+            r.NextResult();
+            r.Read();
+            root = r.GetInt64(0);
+        }
+
+        byte[] bytes = File.ReadAllBytes(DbPath);
+        Array.Fill(bytes, (byte)0xFF, (int)((root - 1) * 4096) + 8, 4096 - 8);
+        File.WriteAllBytes(DbPath, bytes);
+        List<string> lines = [];
+        EngineLog log = new() { ToStderr = false };
+        log.LineWritten += (_, l) => lines.Add(l);
+
+        using SqlitePreferenceStore damaged = Open(log);
+        Assert.True(damaged.Saving);
+        Assert.EndsWith("prefs.db.corrupt-20261223-100000", damaged.MovedAsideTo);
+        Assert.Equal(400, damaged.Snapshot().Count);
+        Assert.Equal(399, damaged.GetInt("key399"));
+        string line = Assert.Single(lines);
+        Assert.Contains("is damaged (SQLite: integrity check says", line);
+        Assert.Contains("kept the 400 rows SQLite could still read", line);
+    }
 }

@@ -68,6 +68,53 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.Equal("Your progress cannot be saved this time (see snipsnap.log)", toast?.Text);
     }
 
+    [Fact]
+    public void A_write_that_fails_during_play_is_said_once_in_the_log_and_as_a_toast()
+    {
+        Desktop.RunOptions o = new() { Headless = true, Language = "English", ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") };
+        using EngineContext ctx = Desktop.GameRunner.CreateContext(o, _dir);
+        List<string> errors = [];
+        ctx.Log.LineWritten += (level, line) =>
+        {
+            if (level == Snipsnap.Engine.Logging.LogLevel.Error)
+            {
+                errors.Add(line);
+            }
+        };
+        Snipsnap.Engine.Prefs.SqlitePreferenceStore store = (Snipsnap.Engine.Prefs.SqlitePreferenceStore)ctx.Prefs;
+        Game.NativeSide.DesktopActivity desktop = ctx.GetService<Game.NativeSide.DesktopActivity>()!;
+        Assert.Null(desktop.Overlays.Toast);
+
+        store.Execute("PRAGMA max_page_count = 1"); // the disk fills up
+        ctx.Prefs.SetString("note", new string('x', 20_000));
+        ctx.Prefs.SetInt("Coins", 5);
+
+        string line = Assert.Single(errors);
+        Assert.Contains("could not be written to " + Path.Combine(_dir, "prefs.db"), line);
+        Assert.Equal("Your progress cannot be saved this time (see snipsnap.log)", desktop.Overlays.Toast?.Text);
+        Assert.Equal(5, ctx.Prefs.GetInt("Coins"));
+    }
+
+    [Prefs.ReadOnlyFolderFact]
+    public void A_read_only_data_folder_runs_on_with_the_saved_progress_and_leaves_the_store_as_it_was()
+    {
+        Assert.Equal(0, Run("--headless", "--frames", "60", "--data-dir", _dir, "--set-pref", "levelOrder=17").Code);
+        // The store's files stay as they were (the log, a file of its own, may still take lines).
+        Dictionary<string, byte[]> before = Directory.GetFiles(_dir, "prefs.db*").ToDictionary(static f => f, File.ReadAllBytes);
+
+        (int code, string output, string err) result;
+        using (new Prefs.ReadOnlyFolder(_dir))
+        {
+            result = Run("--headless", "--frames", "300", "--data-dir", _dir, "--dump-prefs");
+        }
+
+        Assert.True(result.code == 0, result.err);
+        Assert.Single(result.err.Split('\n'), static l => l.Contains("cannot be opened for writing", StringComparison.Ordinal));
+        Assert.Contains("\"levelOrder\":17", result.output, StringComparison.Ordinal);
+        Assert.Equal(before.Keys.Order(), Directory.GetFiles(_dir, "prefs.db*").Order());
+        Assert.All(before, static kv => Assert.Equal(kv.Value, File.ReadAllBytes(kv.Key)));
+    }
+
     private static string Repository()
     {
         string? dir = AppContext.BaseDirectory;

@@ -5,12 +5,13 @@ using Snipsnap.Engine.UI;
 using Snipsnap.Game.Tests.Services;
 using Vantu;
 using Vantu.Extend;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Bridge;
 
 public sealed class ADManagerTests : IDisposable
 {
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
 
     public void Dispose() => _f.Dispose();
 
@@ -150,7 +151,7 @@ public sealed class ADManagerTests : IDisposable
     [Fact]
     public void AHolderOnACanvasSendsTheRectangleOfItsChild()
     {
-        Entity canvas = ServicesFixture.Canvas();
+        Entity canvas = UiObjects.Canvas();
         Entity screen = new("Settings");
         screen.SetParent(canvas);
         screen.AddComponent<UiRect>().Stretch();

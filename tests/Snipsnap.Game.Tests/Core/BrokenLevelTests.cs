@@ -1,5 +1,6 @@
 using Snipsnap.Engine.Logging;
 using Snipsnap.Game;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;
 
@@ -28,20 +29,19 @@ public sealed class BrokenLevelTests : IDisposable
 
     private void Break(string path, string json) => File.WriteAllText(Path.Combine(_content, path + ".json"), json);
 
-    private GameHarness Start()
+    private GameRun Start() => new(new GameRunOptions
     {
-        GameHarness h = new(ctx => ctx.Log.LineWritten += (level, line) =>
+        ContentRoot = _content,
+        BeforeBoot = ctx => ctx.Log.LineWritten += (level, line) =>
         {
             if (level >= LogLevel.Warn)
             {
                 _log.Add(line);
             }
-        }, _content);
-        h.WaitForLevel();
-        return h;
-    }
+        },
+    });
 
-    private static string Seen(GameHarness h) => $"{h.Levels.LoadedKind} {h.Levels.LoadedIndex}";
+    private static string Seen(GameRun h) => $"{h.Levels.LoadedKind} {h.Levels.LoadedIndex}";
 
     [Theory]
     [InlineData("{ \"name\": \"L001\", \"children\": [ ", "not valid JSON")]
@@ -54,7 +54,7 @@ public sealed class BrokenLevelTests : IDisposable
     public void A_broken_first_level_is_named_with_the_readers_message_and_the_next_one_is_played(string json, string message)
     {
         Break("Levels/L001", json == "DEEP" ? string.Concat(Enumerable.Repeat("{ \"children\": [", 5000)) + "{}" + string.Concat(Enumerable.Repeat("] }", 5000)) : json);
-        using GameHarness h = Start();
+        using GameRun h = Start();
 
         Assert.Equal("Normal 1", Seen(h));
         Assert.True(h.Levels.loadedLevel is { IsLive: true });
@@ -73,7 +73,7 @@ public sealed class BrokenLevelTests : IDisposable
     public void A_broken_mini_game_passes_to_the_next_one_and_a_list_of_broken_ones_to_the_normal_levels()
     {
         Break("MiniGames/B01", "[1, 2]");
-        using (GameHarness h = Start())
+        using (GameRun h = Start())
         {
             h.WinAndNext();
             Assert.Equal("MiniGame 1", Seen(h));
@@ -82,7 +82,7 @@ public sealed class BrokenLevelTests : IDisposable
         Break("MiniGames/B02", "{ \"components\": [ { \"type\": \"NoSuchManager\" } ] }");
         Break("MiniGames/B03", "{ \"template\": \"MiniGames/B03\" }");
         _log.Clear();
-        using GameHarness g = Start();
+        using GameRun g = Start();
         g.WinAndNext();
         Assert.Equal("Normal 1", Seen(g));
         Assert.Contains(_log, static l => l.StartsWith("Level template MiniGames/B02 cannot be played", StringComparison.Ordinal) && l.Contains("unknown component type 'NoSuchManager'", StringComparison.Ordinal));

@@ -5,6 +5,7 @@ using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
 using Vantu;
 using Vantu.Extend;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;
 
@@ -104,11 +105,7 @@ public sealed class GameSessionTests
 
     private static Run PlayOneLevel(int coins, int level, Action during)
     {
-        using GameHarness h = new(ctx =>
-        {
-            ctx.Prefs.SetInt("Coins", coins);
-            ctx.Prefs.SetInt("VLevel", level);
-        });
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false }.WithPrefs(("Coins", coins), ("VLevel", level)));
         List<string> levels = [];
         h.Context.Trace.EventWritten += l =>
         {

@@ -40,7 +40,7 @@ public sealed class BridgeState
     /// <summary>The sources the last mute silenced.</summary>
     public readonly List<SoundSource> MutedSources = [];
 
-    /// <summary>The looping sources the last mute paused.</summary>
+    /// <summary>The looping sources the last video paused (they go on where they stopped).</summary>
     public readonly List<SoundSource> PausedSources = [];
 
     /// <summary>Measures a UI object on its root canvas; null when it has none.</summary>
