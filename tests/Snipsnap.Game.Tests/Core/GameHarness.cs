@@ -9,11 +9,13 @@ namespace Snipsnap.Game.Tests.Core;
 /// <summary>A headless game from the boot scene, with helpers to reach the play scene and finish levels.</summary>
 public sealed class GameHarness : IDisposable
 {
+    // Each game writes its statistics log into a folder of its own: tests run side by side.
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("snipsnap-core-");
     private GameManager? _lastGame;
 
     public GameHarness(Action<EngineContext>? beforeBoot = null, string? contentRoot = null, AdsMode ads = AdsMode.None)
     {
-        Context = new EngineContext(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "snipsnap-core-tests"), ContentRoot = contentRoot ?? ContentPaths.Root, Language = "English", FullCollections = false });
+        Context = new EngineContext(new EngineOptions { DataDirectory = _data.FullName, ContentRoot = contentRoot ?? ContentPaths.Root, Language = "English", FullCollections = false });
         Context.Log.ToStderr = false;
         Context.Localization.LoadFolder(Path.Combine(ContentPaths.Root, "Localization"), Context.Log.Warn);
         beforeBoot?.Invoke(Context);
@@ -71,5 +73,6 @@ public sealed class GameHarness : IDisposable
     {
         Host.Dispose();
         Context.Dispose();
+        _data.Delete(recursive: true);
     }
 }

@@ -12,13 +12,15 @@ namespace Snipsnap.Game.Tests.Ui;
 /// </summary>
 public sealed class UiHarness : IDisposable
 {
+    // Each game writes its statistics log into a folder of its own: tests run side by side.
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("snipsnap-ui-");
     private GameManager? _lastGame;
 
     public UiHarness(AdsMode ads = AdsMode.All, DateTime? start = null, Action<EngineContext>? beforeBoot = null, int normals = 6, int minis = 3, int chests = 2, int mysteries = 2)
     {
         Context = new EngineContext(new EngineOptions
         {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "snipsnap-ui-tests"),
+            DataDirectory = _data.FullName,
             ContentRoot = ContentPaths.Root,
             Language = "English",
             StartDate = start ?? new DateTime(2026, 1, 1, 9, 0, 0, DateTimeKind.Local),
@@ -96,5 +98,6 @@ public sealed class UiHarness : IDisposable
     {
         Host.Dispose();
         Context.Dispose();
+        _data.Delete(recursive: true);
     }
 }
