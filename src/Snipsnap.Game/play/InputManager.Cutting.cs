@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -219,14 +220,19 @@ public sealed partial class InputManager
         StartPlayOnFirstCut();
         other.SetActive(false);
         CoreLinks.Trace("cut", ("tag", other.Tag), ("blade", Record?.knifeName), ("x", point.X), ("y", point.Y), ("z", point.Z));
+        Material? look = BandLook.GetMaterial(other);
+        CutFeedback.Play(point, look);
         if (template != null)
         {
             Entity frag = App.Pool.Spawn(template, point, template.LocalRotation);
             frag.SetActive(true);
-            if (BandLook.GetMaterial(other) is { } mat)
+            Band? piece = frag.GetComponent<Band>();
+            if (look != null)
             {
-                frag.GetComponent<Band>()?.ChangeMaterial(mat);
+                piece?.ChangeMaterial(look);
             }
+
+            piece?.Flash();
         }
 
         BandManger.instance?.DecreaseBandCount();

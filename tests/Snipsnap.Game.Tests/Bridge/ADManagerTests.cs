@@ -103,6 +103,26 @@ public sealed class ADManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheMusicPausesForTheVideoAndGoesOnWhereItStopped()
+    {
+        SoundSource music = new Entity("Music").AddComponent<SoundSource>();
+        music.Clip = SynthClips.Get("bgm");
+        music.Loop = true;
+        music.Play();
+        _f.RunSeconds(1f);
+        float before = music.Time;
+
+        ADManager.Instance!.OpenAd("double_hevo", _ => { });
+        Assert.True(music.IsPaused);
+        _f.RunSeconds(4.5f);
+        ADManager.Instance.VideoCallBack("double_hevo#true");
+
+        Assert.True(music.IsPlaying);
+        Assert.False(music.Mute);
+        Assert.Equal(before, music.Time, 2);
+    }
+
+    [Fact]
     public void AnswersArriveByObjectAndMethodNameOnTheNextFrame()
     {
         List<bool> got = [];

@@ -93,7 +93,7 @@ public sealed class GameSessionTests
             EnvironmentManager.instance!, AudioManager.instance!, SoundManager_ZOBAK._soundManager!, ADManager.Instance!, AndroidBridge.Instance,
         ];
         Entity bandTemplate = Fragments.BandH;
-        object[] parts = [KnifeCatalogue.Knifes, KnifeCatalogue.bonusKnife, bandTemplate, UiIcons.Coin, UiIcons.Coin.Texture!, TJ_Excute.DistInGame, Sound.audioSources];
+        object[] parts = [KnifeCatalogue.Knifes, KnifeCatalogue.bonusKnife, bandTemplate, CutFeedback.Sparks, UiIcons.Coin, UiIcons.Coin.Texture!, TJ_Excute.DistInGame, Sound.audioSources];
         return new Run(levels, LevelManager.instance!.COINSCOUNT, managers, parts);
     }
 }

@@ -81,6 +81,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(written, BinaryFormatterMgr.Save());
         if (written)
         {
+            SignInRowsLink.SetCommon([]);
             SignInRowsLink.SetGaoJi([]);
             Assert.True(BinaryFormatterMgr.Load());
             Assert.Equal(slots, SignInRowsLink.GetGaoJi().Count);

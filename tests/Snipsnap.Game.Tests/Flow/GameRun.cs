@@ -46,7 +46,8 @@ public sealed class GameRun : IDisposable
             DataDir = _data.FullName,
             Seed = Options.Seed,
             Language = Options.Language,
-            ContentRoot = ContentPaths.Root,
+            ContentRoot = Options.ContentRoot,
+            FullCollections = Options.FullCollections,
             StartDate = Options.StartDate,
             Autoplay = Options.Autoplay,
             Width = Options.View.Width,
@@ -54,6 +55,9 @@ public sealed class GameRun : IDisposable
             Native = new DesktopNativeOptions { Ads = Options.Ads, AdSeconds = Options.AdSeconds, ReadyDelay = Options.ReadyDelay },
         };
         Context = GameRunner.CreateContext(program, _data.FullName);
+
+        // Tests run side by side; a full collection on every scene switch would stop them all and changes nothing seen.
+        Context.Options.FullCollections = false;
         Context.Log.ToStderr = false;
         Context.Log.LineWritten += (level, line) => Log.Add((level, line));
         Context.Trace.EventWritten += OnTrace;
@@ -82,9 +86,9 @@ public sealed class GameRun : IDisposable
         GameRunner.Start(Context, program);
         if (Options.Pilot && !Options.Autoplay)
         {
-            UiAutopilot pilot = UiAutopilot.Create(playLevels: false);
-            pilot.pressPlay = false;
-            pilot.pressRetry = false;
+            Pilot = UiAutopilot.Create(playLevels: false);
+            Pilot.pressPlay = false;
+            Pilot.pressRetry = false;
         }
 
         if (!Options.WaitForLevel && Options.Lists == null && !Options.RecordNative && Options.AfterLevel == null)
@@ -118,6 +122,9 @@ public sealed class GameRun : IDisposable
     }
 
     public GameRunOptions Options { get; }
+
+    /// <summary>The end-screen pilot (with <see cref="GameRunOptions.Pilot"/>).</summary>
+    public UiAutopilot? Pilot { get; private set; }
 
     public EngineContext Context { get; }
 

@@ -19,6 +19,12 @@ public sealed record GameRunOptions
     /// <summary>The language.</summary>
     public string Language { get; init; } = "English";
 
+    /// <summary>The content folder (templates, tables); the repository's by default.</summary>
+    public string ContentRoot { get; init; } = Core.ContentPaths.Root;
+
+    /// <summary>Whether the scene loads' memory reclaim runs full collections (the program's does; a test's needs not).</summary>
+    public bool FullCollections { get; init; }
+
     /// <summary>The game view's size in pixels (the program's --window).</summary>
     public (int Width, int Height) View { get; init; } = (540, 960);
 

@@ -147,6 +147,18 @@ public sealed class DesktopNativeTests : IDisposable
     }
 
     [Fact]
+    public void APromotionFileThatIsNotUtf8IsRefusedLikeOtherMalformedInput()
+    {
+        string file = Path.Combine(_f.DataDirectory, "promo-latin1.xml");
+        byte[] xml = System.Text.Encoding.Latin1.GetBytes("<root><adlist><item icon=\"caf\u00e9.png\" image=\"a.png\" linkUrl=\"x\" open=\"image\" param=\"\"/></adlist></root>");
+        File.WriteAllBytes(file, xml);
+        Install(new DesktopNativeOptions { PromoFile = file });
+
+        Assert.Empty(XyxManager.Instance!.pushList);
+        Assert.Single(_f.Lines(Snipsnap.Engine.Logging.LogLevel.Warn), l => l.StartsWith($"promotion file {file} cannot be read ({file} is not valid UTF-8 text", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void PublisherEventsGoToTheStatisticsLog()
     {
         Install(new DesktopNativeOptions());

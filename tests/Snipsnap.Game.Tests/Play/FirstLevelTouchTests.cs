@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine.Input;
+using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
@@ -23,6 +24,34 @@ public sealed class FirstLevelTouchTests
         l.Game.Tap(l.Ui.startButton!.Entity);
         l.Game.Drag(AboveBands, BelowBands, 31);
         Assert.Contains(l.Bands, b => b.Tag == "Horizontal" && !b.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_cut_lands_on_screen_with_sparks_chips_of_the_band_colour_and_a_flash()
+    {
+        using Level l = new();
+        l.Game.Tap(l.Ui.startButton!.Entity);
+        Entity band = l.Bands.First(static b => b.Tag == "Horizontal");
+        ColorF colour = BandLook.GetMaterial(band)!.Color;
+        InputState input = l.Game.Context.Input;
+        input.Press(AboveBands);
+        Band? piece = null;
+        for (int f = 1; f <= 31 && piece == null; f++)
+        {
+            input.MoveTo(Vector2.Lerp(AboveBands, BelowBands, f / 31f));
+            l.Game.Host.Step();
+            piece = SceneQuery.FindAll<Band>().FirstOrDefault();
+        }
+
+        Assert.NotNull(piece);
+        Assert.True(piece.Flashing, "the cut band flashes");
+        List<ParticleEffect> bursts = SceneQuery.FindAll<ParticleEffect>();
+        Assert.Contains(bursts, p => p.Entity.Name.StartsWith("Cut Sparks", StringComparison.Ordinal) && p.IsPlaying && Vector3.Distance(p.Entity.Position, piece.Entity.Position) < 0.5f);
+        Assert.Contains(bursts, p => p.Entity.Name.StartsWith("Cut Chips", StringComparison.Ordinal) && p.IsPlaying && p.StartColor == colour);
+        input.Release();
+        l.Game.Run(20);
+        Assert.False(piece.Flashing);
+        Assert.Equal(colour, BandLook.GetMaterial(piece.Entity)!.Color);
     }
 
     [Fact]
@@ -72,7 +101,7 @@ public sealed class FirstLevelTouchTests
     {
         // The lottery and sign-in buttons show from the second level on, with videos to offer.
         using Level l = new(gun ? "AK47" : null, levelOrder: 1, videos: true);
-        Entity target = FindUnder(l.Ui.MainMenuScreen!, button)!;
+        Entity target = l.Ui.MainMenuScreen!.FindChild(button)!;
         l.Game.Host.RunUntil(() => target.ActiveInHierarchy, 60 * 90, button + " to show");
         Vector3 home = l.Input.scissor!.Position;
         Vector2 at = UiTargets.Centre(target.GetComponent<UiRect>()!);
@@ -120,24 +149,6 @@ public sealed class FirstLevelTouchTests
         Assert.False(l.Ui.MainMenuScreen!.ActiveInHierarchy);
         KnifeSlot next = l.Ui.RVKnifes[l.Game.Levels.RV_KNIFECOUNT];
         Assert.Same(next.shopIcon, l.Ui.ChestFill!.Sprite);
-    }
-
-    private static Entity? FindUnder(Entity root, string name)
-    {
-        if (root.Name == name)
-        {
-            return root;
-        }
-
-        for (int i = 0; i < root.ChildCount; i++)
-        {
-            if (FindUnder(root.GetChild(i), name) is { } e)
-            {
-                return e;
-            }
-        }
-
-        return null;
     }
 
     private sealed class Level : IDisposable

@@ -19,18 +19,22 @@ public sealed class GunTests
         int position = KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords()).FindIndex(k => k.knifeName == gun);
         Assert.Equal(KnifeType.Gun, KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords())[position].knifeType);
         using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false }.WithPrefs(("Knife" + position, 1), ("CurrentKnife", position), ("LastCurrentknife", position)));
-        List<string> blades = [];
+        List<string> blades = [], tags = [];
         h.Context.Trace.EventWritten += l =>
         {
             JsonElement e = JsonDocument.Parse(l).RootElement;
             if (e.GetProperty("event").GetString() == "cut")
             {
                 blades.Add(e.GetProperty("blade").GetString()!);
+                tags.Add(e.GetProperty("tag").GetString()!);
             }
         };
         AutoPlayer.Install(h.Context);
         h.Host.RunUntil(() => LevelManager.instance is { LEVELORDER: >= 3 }, 6000, "three wins with " + gun);
         Assert.NotEmpty(blades);
         Assert.All(blades, b => Assert.Equal(gun, b));
+
+        // The stream cuts whatever band it hits, whichever way the finger goes: rings both ways and balloons.
+        Assert.Superset(new HashSet<string> { "Horizontal", "Vertical", "Balloon" }, tags.ToHashSet());
     }
 }

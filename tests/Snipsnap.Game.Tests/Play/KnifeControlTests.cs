@@ -149,15 +149,4 @@ public sealed class KnifeControlTests
         h.Stroke(Start, Sideways, 4);
         Assert.NotEqual(home, h.Blade.scissor.Position);
     }
-
-    [Fact]
-    public void The_gun_stream_cuts_whatever_band_it_hits()
-    {
-        using GameRun h = new(PlayLevel.Options());
-        h.Blade.knifeType = KnifeType.Gun;
-        Entity band = PlayLevel.Band("Horizontal");
-        ParticleCollision.Hit(band, [new Vector3(0.5f, 5f, 0f), new Vector3(0.5f, 5.1f, 0f)]);
-        Assert.False(band.ActiveSelf);
-        Assert.Equal(1, BandManger.instance!.totalBands);
-    }
 }

@@ -136,10 +136,12 @@ public sealed class LevelEndTests
     }
 
     [Fact]
-    public void A_normal_level_loss_offers_retry_but_no_skip()
+    public void A_normal_level_loss_sounds_and_offers_retry_but_no_skip()
     {
         using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels());
+        var device = (Snipsnap.Engine.Audio.HeadlessAudioDevice)Snipsnap.Engine.Audio.AudioSystem.Of(h.Context).Device;
         h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Lose;
+        Assert.Equal("lose", device.Played[^1]);
         h.RunUntil(() => h.Ui.GameOverScreen!.ActiveSelf, "the failure screen");
         Assert.False(h.Ui.GameOverScreen!.FindDescendant("Skip Button")!.ActiveSelf);
         Assert.True(h.Ui.retryButton!.Entity.ActiveInHierarchy);

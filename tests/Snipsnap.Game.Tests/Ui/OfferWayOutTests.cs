@@ -107,3 +107,86 @@ public sealed class OfferWayOutTests
         Assert.True(KnifeOwnership.IsOwned(knife.id));
     }
 }
+
+public sealed class RetryStatisticsTests
+{
+    [Fact]
+    public void A_lost_level_retried_is_reported_as_a_retry_and_its_win_asks_level_win_with_the_real_level()
+    {
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false, Ads = AdsMode.All, ReadyDelay = 1f, AdSeconds = 3f });
+        h.Pilot!.pressRetry = false;
+        h.WaitForLevel();
+        List<(string Name, string Args)> stats = [];
+        h.Context.Trace.EventWritten += line =>
+        {
+            JsonElement e = JsonDocument.Parse(line).RootElement;
+            if (e.GetProperty("event").GetString() == "stats")
+            {
+                stats.Add((e.GetProperty("name").GetString()!, e.GetProperty("args").GetRawText()));
+            }
+        };
+        UIController ui = UIController.instance!;
+        h.Tap(ui.MainMenuScreen!.FindDescendant("Play Button")!);
+
+        // No level of the first ones can be lost yet: the loss comes as a losing mini-game declares it. The retry
+        // is the player's tap once the card has come in.
+        h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Lose;
+        h.Host.RunUntil(() => ui.retryButton!.Entity.ActiveInHierarchy, 600, "the failure screen");
+        Assert.Equal("retry", h.Levels.LEVELSTARTTYPE);
+        h.Run(90);
+        h.Tap(ui.retryButton!.Entity);
+        h.WaitForLevel();
+        Assert.True(stats.Any(static s => s.Name == "MissionStarted" && s.Args.Contains("\"missionStartedType\":\"retry\"", StringComparison.Ordinal)), string.Join(" ", stats));
+
+        // The blade autoplay presses play and cuts the bands with real strokes.
+        AutoPlayer.Install(h.Context);
+        h.Host.RunUntil(() => stats.Any(static s => s.Name == "MissionCompleted"), 6000, "the win's statistics");
+        Assert.Contains("\"missionStartedType\":\"retry\"", stats.Last(static s => s.Name == "MissionCompleted").Args, StringComparison.Ordinal);
+        Assert.Equal("new", h.Levels.LEVELSTARTTYPE);
+
+        // The first level is level 0, where the desktop shows no level-gated interstitial; the next win asks with 1.
+        h.Host.RunUntil(() => stats.Any(static s => s.Name == "openAd" && s.Args.Contains("\"level_win\"", StringComparison.Ordinal)), 8000, "the level_win interstitial");
+        Assert.Equal(2, stats.Count(static s => s.Name == "MissionCompleted"));
+    }
+}
+
+public sealed class LongAutoplayTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "snipsnap-long-autoplay-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir))
+        {
+            Directory.Delete(_dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Twenty_thousand_frames_from_an_empty_store_show_level_win_and_each_extra_win_leads_to_a_new_level()
+    {
+        Window.ProgramRun run = Window.ProgramRun.Start(_dir, "long", "--headless", "--autoplay", "--seed", "1", "--frames", "20000");
+        List<string> story = [];
+        foreach (JsonElement e in run.Events)
+        {
+            string name = e.GetProperty("event").GetString()!;
+            if (name == "levelChosen")
+            {
+                story.Add("level");
+            }
+            else if (name == "stats" && e.GetProperty("name").GetString() == "openAd")
+            {
+                story.Add(e.GetProperty("args")[0].GetString()!);
+            }
+        }
+
+        Assert.Contains("level_win", story);
+        Assert.Contains("extra_win", story);
+        for (int i = story.IndexOf("extra_win"); i >= 0 && i < story.Count; i = story.IndexOf("extra_win", i + 1))
+        {
+            int next = story.IndexOf("extra_win", i + 1);
+            int level = story.IndexOf("level", i + 1);
+            Assert.True(next < 0 || (level >= 0 && level < next), $"two extra_win without a level between: {string.Join(" ", story)}");
+        }
+    }
+}
