@@ -190,6 +190,7 @@ public static class GameRunner
             DataDirectory = data,
             Language = o.Language,
             WallClock = o.Headless ? null : () => DateTime.Now,
+            FullCollections = o.FullCollections,
         };
         if (o.StartDate is { } start)
         {

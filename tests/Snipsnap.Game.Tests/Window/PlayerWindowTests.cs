@@ -55,7 +55,7 @@ public sealed class PlayerWindowTests : IDisposable
     public void A_test_video_rewards_when_closed_after_its_countdown_and_not_before()
     {
         string script = Path.Combine(_dir, "video.txt");
-        File.WriteAllText(script, "at 2.0 tap 485 390   # shop\nat 3.0 tap 270 789   # +250 coins for a video\nat 5.0 tap 475 45    # close the test video\n");
+        File.WriteAllText(script, "at 2.0 tap @Shop\nat 3.0 tap @More Coins     # +250 coins for a video\nat 5.0 tap @Video/Close    # close the test video\n");
 
         ProgramRun watched = ProgramRun.Start(_dir, "watched", "--ad-seconds", "1.5", "--script", script, "--frames", "540");
         Assert.Equal(250, watched.Prefs.GetProperty("Coins").GetInt32());
