@@ -16,17 +16,14 @@ public static class GameRunner
     /// <summary>Runs the game; returns the exit code.</summary>
     public static int Run(RunOptions o)
     {
-        string data = DataFolder.Resolve(o.DataDir);
-        try
+        if (!Languages.Settle(o, out string? refusal))
         {
-            Directory.CreateDirectory(data);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"ERROR data folder {data} cannot be created: {ex.Message}");
-            return 1;
+            Console.Error.WriteLine(refusal);
+            return 2;
         }
 
+        // A data folder that cannot be made is no reason to stop: the preferences live in memory, the logs say why.
+        string data = DataFolder.Resolve(o.DataDir);
         using EngineContext ctx = CreateContext(o, data);
         int code = 0;
         try
@@ -169,9 +166,8 @@ public static class GameRunner
     /// <summary>The context with the store, log, trace, tables and language the options ask for.</summary>
     public static EngineContext CreateContext(RunOptions o, string data)
     {
-        // The store opens before the game's log exists; the game's log reports a moved-aside file once, below.
-        EngineLog bootLog = new() { ToStderr = false };
-        SqlitePreferenceStore prefs = SqlitePreferenceStore.Open(Path.Combine(data, "prefs.db"), bootLog, DateTime.Now);
+        // The store opens before the game's log exists; the game's log reports what it found, below.
+        SqlitePreferenceStore prefs = SqlitePreferenceStore.Open(Path.Combine(data, "prefs.db"), DateTime.Now);
         EngineOptions options = new()
         {
             Seed = o.Seed,
@@ -188,15 +184,9 @@ public static class GameRunner
             options.StartDate = start;
         }
 
-        bootLog.Dispose();
         EngineContext ctx = new(options);
         DesktopNative.Install(ctx, o.Native with { AutoClose = o.Headless || o.Autoplay });
         ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
-        if (prefs.MovedAsideTo != null)
-        {
-            ctx.Log.Error($"Preferences file {prefs.FilePath} was unreadable; moved it to {prefs.MovedAsideTo} and started with empty preferences");
-        }
-
         if (o.Trace != null)
         {
             ctx.Trace.Open(o.Trace);
@@ -204,6 +194,7 @@ public static class GameRunner
 
         ctx.Localization.LoadFolder(Path.Combine(o.ContentRoot, "Localization"), ctx.Log.Warn);
         ctx.Localization.CurrentLanguage = o.Language ?? Snipsnap.Engine.Localisation.Localization.SystemLanguage();
+        PrefsNotice.Watch(ctx, prefs);
         foreach (string kv in o.SetPrefs)
         {
             ApplyPref(ctx, kv);

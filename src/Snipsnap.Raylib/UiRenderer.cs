@@ -35,6 +35,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Corners drawn in the last frame.</summary>
     public int Vertices => _batch.VertexCount;
 
+    /// <summary>The batch of the last frame (what it drew, for benchmarks).</summary>
+    public UiBatch Batch => _batch;
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls => _batch.Runs;
 

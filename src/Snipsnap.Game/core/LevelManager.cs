@@ -85,12 +85,23 @@ public sealed partial class LevelManager : Component
         {
             PHASE = 1;
         }
+
+        BindStatistics();
     }
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
     {
         NewestWins.Release(this);
+    }
+
+    // The statistics and the level-gated interstitials read the level and the start type from this store, so a
+    // retry is reported as one and "level_win" is asked with the real level.
+    private static void BindStatistics()
+    {
+        LevelProgressLink.CurrentLevel = static () => instance?.CURRENTLEVEL ?? 0;
+        LevelProgressLink.GetStartType = static () => instance?.LEVELSTARTTYPE ?? string.Empty;
+        LevelProgressLink.SetStartType = static v => instance?.UpdateLevelStartType(v == "retry" ? 1 : v == "new" ? 0 : -1);
     }
 
     /// <summary>Starts the level of a fresh play scene.</summary>
@@ -178,14 +189,14 @@ public sealed partial class LevelManager : Component
 
     private IEnumerator LoadLevelRoutine()
     {
+        // The chooser has loaded the template, skipping any that does not load and saying why.
         LevelChoice choice = LevelChooser.Choose(this);
-        Entity? template = choice.Path == null ? null : App.Resources.TryLoad(choice.Path, out _);
+        Entity? template = choice.Template;
         LoadedKind = choice.Kind;
         LoadedIndex = choice.Index;
         CoreLinks.Trace("levelChosen", ("kind", choice.Kind.ToString()), ("index", choice.Index), ("path", choice.Path));
         if (template == null)
         {
-            App.Log.Error($"No level could be loaded for this scene ({choice.Kind} {choice.Index})");
             yield break;
         }
 

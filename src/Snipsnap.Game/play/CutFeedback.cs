@@ -16,10 +16,10 @@ public static class CutFeedback
     private static readonly Quaternion TowardsCamera = Euler.ToQuaternion(new Vector3(0f, 90f, 0f));
 
     /// <summary>The spark burst template.</summary>
-    public static Entity Sparks { get; } = MakeSparks();
+    public static Entity Sparks => GameSession.Current.Templates.Get("Cut Sparks", MakeSparks);
 
     /// <summary>The template of the band-coloured chips.</summary>
-    public static Entity Chips { get; } = MakeChips();
+    public static Entity Chips => GameSession.Current.Templates.Get("Cut Chips", MakeChips);
 
     /// <summary>Plays both at a cut point; the chips take the band's colour.</summary>
     public static void Play(Vector3 point, Material? band)

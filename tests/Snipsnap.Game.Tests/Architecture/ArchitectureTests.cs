@@ -19,13 +19,11 @@ public sealed class ArchitectureTests
         "core/GameplaySceneBuilder → ui/UIController",
         "core/LevelManager → ui/UIController",
         "core/LevelSceneBuilder → ui/LoadingDisplay",
-        "economy/ShopLinkSet → ui/HapticSwitch",
         "economy/ShopManager → ui/UIController",
         "play/AutoPlayer → ui/UIController",
         "play/BandManger → ui/UIController",
         "play/BonusKnife → ui/UIController",
         "play/EffectsController → ui/UIController",
-        "play/HapticsManager → ui/HapticSwitch",
         "play/InputManager → ui/UIController",
     ];
 

@@ -13,11 +13,11 @@ public sealed class GameHarness : IDisposable
 
     public GameHarness(Action<EngineContext>? beforeBoot = null, string? contentRoot = null, AdsMode ads = AdsMode.None)
     {
-        Context = new EngineContext(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "snipsnap-core-tests"), ContentRoot = contentRoot ?? ContentPaths.Root, Language = "English" });
+        Context = new EngineContext(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "snipsnap-core-tests"), ContentRoot = contentRoot ?? ContentPaths.Root, Language = "English", FullCollections = false });
         Context.Log.ToStderr = false;
         Context.Localization.LoadFolder(Path.Combine(ContentPaths.Root, "Localization"), Context.Log.Warn);
         beforeBoot?.Invoke(Context);
-        SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = ads });
+        SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = ads, AutoClose = true });
         Context.Scenes.LoadNow(SnipsnapGame.BootScene);
         Host = new GameHost(Context, new HeadlessPlatform());
 

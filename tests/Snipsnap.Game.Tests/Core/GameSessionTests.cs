@@ -3,6 +3,7 @@ using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
 using Vantu;
 using Vantu.Extend;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;
 
@@ -70,11 +71,7 @@ public sealed class GameSessionTests
 
     private static Run PlayOneLevel(int coins, int level, Action during)
     {
-        using GameHarness h = new(ctx =>
-        {
-            ctx.Prefs.SetInt("Coins", coins);
-            ctx.Prefs.SetInt("VLevel", level);
-        });
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false }.WithPrefs(("Coins", coins), ("VLevel", level)));
         List<string> levels = [];
         h.Context.Trace.EventWritten += l =>
         {
@@ -96,7 +93,7 @@ public sealed class GameSessionTests
             EnvironmentManager.instance!, AudioManager.instance!, SoundManager_ZOBAK._soundManager!, ADManager.Instance!, AndroidBridge.Instance,
         ];
         Entity bandTemplate = Fragments.BandH;
-        object[] parts = [KnifeCatalogue.Knifes, KnifeCatalogue.bonusKnife, bandTemplate, UiIcons.Coin, UiIcons.Coin.Texture!, TJ_Excute.DistInGame, Sound.audioSources];
+        object[] parts = [KnifeCatalogue.Knifes, KnifeCatalogue.bonusKnife, bandTemplate, CutFeedback.Sparks, UiIcons.Coin, UiIcons.Coin.Texture!, TJ_Excute.DistInGame, Sound.audioSources];
         return new Run(levels, LevelManager.instance!.COINSCOUNT, managers, parts);
     }
 }

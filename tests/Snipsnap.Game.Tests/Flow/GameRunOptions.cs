@@ -16,8 +16,14 @@ public sealed record GameRunOptions
     /// <summary>How long a placement takes to be ready after start and after each open.</summary>
     public float ReadyDelay { get; init; }
 
+    /// <summary>Another content folder (a copy with broken templates); the repository's content when null.</summary>
+    public string? ContentRoot { get; init; }
+
     /// <summary>The language.</summary>
     public string Language { get; init; } = "English";
+
+    /// <summary>The game view's size in pixels (the program's --window).</summary>
+    public (int Width, int Height) View { get; init; } = (540, 960);
 
     /// <summary>Seed of the one random source.</summary>
     public int Seed { get; init; } = 1;
@@ -33,6 +39,9 @@ public sealed record GameRunOptions
 
     /// <summary>Sets the level lists once the loading scene stands, before the first level is chosen; null keeps the content's.</summary>
     public Action<LevelManager>? Lists { get; init; }
+
+    /// <summary>Done once the first level stands, before the test's first step.</summary>
+    public Action<GameRun>? AfterLevel { get; init; }
 
     /// <summary>Anything else to do to the context before the boot (hooks, a store edit).</summary>
     public Action<EngineContext>? BeforeBoot { get; init; }

@@ -5,8 +5,8 @@ using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
-using Snipsnap.Game.Tests.Core;
-using Snipsnap.Game.Tests.Shop;
+using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Engine.UI;
 
 namespace Snipsnap.Game.Tests.Play;
 
@@ -21,8 +21,8 @@ public sealed class FirstLevelTouchTests
     public void A_perfectly_vertical_first_stroke_cuts_the_horizontal_bands()
     {
         using Level l = new();
-        l.Finger.Tap(l.Ui.startButton!.Entity);
-        l.Finger.Drag(AboveBands, BelowBands, 31);
+        l.Game.Tap(l.Ui.startButton!.Entity);
+        l.Game.Drag(AboveBands, BelowBands, 31);
         Assert.Contains(l.Bands, b => b.Tag == "Horizontal" && !b.ActiveSelf);
     }
 
@@ -30,7 +30,7 @@ public sealed class FirstLevelTouchTests
     public void A_cut_lands_on_screen_with_sparks_chips_of_the_band_colour_and_a_flash()
     {
         using Level l = new();
-        l.Finger.Tap(l.Ui.startButton!.Entity);
+        l.Game.Tap(l.Ui.startButton!.Entity);
         Entity band = l.Bands.First(static b => b.Tag == "Horizontal");
         ColorF colour = BandLook.GetMaterial(band)!.Color;
         InputState input = l.Game.Context.Input;
@@ -58,7 +58,7 @@ public sealed class FirstLevelTouchTests
     public void The_shake_of_a_cut_moves_the_picture_but_never_the_camera_that_maps_the_finger()
     {
         using Level l = new();
-        l.Finger.Tap(l.Ui.startButton!.Entity);
+        l.Game.Tap(l.Ui.startButton!.Entity);
         SceneCamera cam = SceneCamera.Main!;
         Vector3 home = cam.Entity.Position;
         Vector3 apple = new(2f, 5.2f, 0f);
@@ -104,7 +104,7 @@ public sealed class FirstLevelTouchTests
         Entity target = l.Ui.MainMenuScreen!.FindChild(button)!;
         l.Game.Host.RunUntil(() => target.ActiveInHierarchy, 60 * 90, button + " to show");
         Vector3 home = l.Input.scissor!.Position;
-        Vector2 at = Finger.CentreOf(target);
+        Vector2 at = UiTargets.Centre(target.GetComponent<UiRect>()!);
         List<bool> streaming = [];
 
         // Held for a while and wiggled, as a finger on a button is.
@@ -133,10 +133,10 @@ public sealed class FirstLevelTouchTests
         bool banner = false;
 
         // The new player's strokes (up and down for the horizontal bands, to and fro for the vertical ones), no play.
-        l.Finger.Drag(new Vector2(262f, 420f), new Vector2(272f, 630f), 31);
-        l.Finger.Drag(new Vector2(272f, 540f), new Vector2(262f, 320f), 31);
-        l.Finger.Drag(new Vector2(330f, 490f), new Vector2(160f, 480f), 36);
-        l.Finger.Drag(new Vector2(160f, 480f), new Vector2(400f, 490f), 45);
+        l.Game.Drag(new Vector2(262f, 420f), new Vector2(272f, 630f), 31);
+        l.Game.Drag(new Vector2(272f, 540f), new Vector2(262f, 320f), 31);
+        l.Game.Drag(new Vector2(330f, 490f), new Vector2(160f, 480f), 36);
+        l.Game.Drag(new Vector2(160f, 480f), new Vector2(400f, 490f), 45);
         l.Game.Host.RunUntil(
             () =>
             {
@@ -156,26 +156,19 @@ public sealed class FirstLevelTouchTests
         public Level(string? blade = null, int levelOrder = 0, bool videos = false)
         {
             int position = blade == null ? 0 : KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords()).FindIndex(k => k.knifeName == blade);
-            Game = new GameHarness(ctx =>
+            GameRunOptions options = new GameRunOptions
             {
-                ctx.Prefs.DeleteAll();
-                ctx.Prefs.SetInt("levelOrder", levelOrder);
-                if (blade != null)
-                {
-                    ctx.Prefs.SetInt("Knife" + position, 1);
-                    ctx.Prefs.SetInt("CurrentKnife", position);
-                    ctx.Prefs.SetInt("LastCurrentknife", position);
-                }
-            }, ads: videos ? Snipsnap.Game.NativeSide.AdsMode.All : Snipsnap.Game.NativeSide.AdsMode.None);
-            Game.WaitForLevel();
+                Pilot = true,
+                Ads = videos ? Snipsnap.Game.NativeSide.AdsMode.All : Snipsnap.Game.NativeSide.AdsMode.None,
+                ReadyDelay = 1f,
+                AdSeconds = 3f,
+            }.WithPrefs(("levelOrder", levelOrder));
+            Game = new GameRun(blade == null ? options : options.WithPrefs(("Knife" + position, 1), ("CurrentKnife", position), ("LastCurrentknife", position)));
             Bands = [.. new[] { "Horizontal", "Vertical", "Diagonal", "Balloon" }.SelectMany(static t => Entity.FindAllWithTag(t))];
             Assert.NotEmpty(Bands);
-            Finger = new Finger(Game.Host);
         }
 
-        public GameHarness Game { get; }
-
-        public Finger Finger { get; }
+        public GameRun Game { get; }
 
         public List<Entity> Bands { get; }
 

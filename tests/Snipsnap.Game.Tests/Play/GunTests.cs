@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Snipsnap.Game;
-using Snipsnap.Game.Tests.Core;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Play;
 
@@ -18,13 +18,7 @@ public sealed class GunTests
     {
         int position = KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords()).FindIndex(k => k.knifeName == gun);
         Assert.Equal(KnifeType.Gun, KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords())[position].knifeType);
-        using GameHarness h = new(ctx =>
-        {
-            ctx.Prefs.DeleteAll();
-            ctx.Prefs.SetInt("Knife" + position, 1);
-            ctx.Prefs.SetInt("CurrentKnife", position);
-            ctx.Prefs.SetInt("LastCurrentknife", position);
-        });
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false }.WithPrefs(("Knife" + position, 1), ("CurrentKnife", position), ("LastCurrentknife", position)));
         List<string> blades = [], tags = [];
         h.Context.Trace.EventWritten += l =>
         {

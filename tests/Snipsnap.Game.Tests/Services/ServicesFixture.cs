@@ -13,7 +13,7 @@ public sealed class ServicesFixture : IDisposable
     {
         DataDir = Path.Combine(Path.GetTempPath(), "snipsnap-services-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        Context = new EngineContext(new EngineOptions { DataDirectory = DataDir, ContentRoot = ContentRoot });
+        Context = new EngineContext(new EngineOptions { DataDirectory = DataDir, ContentRoot = ContentRoot, FullCollections = false });
         Context.Log.ToStderr = false;
         Context.Log.LineWritten += (level, line) => Log.Add((level, line));
         Host = new GameHost(Context, new HeadlessPlatform());

@@ -22,6 +22,7 @@ public sealed class UiHarness : IDisposable
             ContentRoot = ContentPaths.Root,
             Language = "English",
             StartDate = start ?? new DateTime(2026, 1, 1, 9, 0, 0, DateTimeKind.Local),
+            FullCollections = false,
         });
         Context.Log.ToStderr = false;
         Context.Trace.EventWritten += line =>

@@ -48,6 +48,7 @@ public static class ShopScreenBuilder
         UiKit.RoundButton(screen, "Close", UiKit.TopRight, new Vector2(-100f, -90f), 130f, UiPalette.Red, UiIcons.Close, null, () => shop.OpenCloseShop(false));
         Entity card = UiKit.Card(screen, "Shop Card", new Vector2(1010f, 1480f), "Shop.Title", UiPalette.PanelHeader);
         card.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0f, 10f);
+        card.AddComponent<FitAboveBanner>();
         InHand(card, shop);
         SlotPanel(card, shop, knifes.Count);
         Paging(card, shop);

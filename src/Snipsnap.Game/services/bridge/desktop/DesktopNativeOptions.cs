@@ -26,7 +26,7 @@ public sealed record DesktopNativeOptions
     /// <summary>Seconds until a placement is ready after start and after each use.</summary>
     public float ReadyDelay { get; init; } = 1f;
 
-    /// <summary>Height of the banner strip in pixels.</summary>
+    /// <summary>Height of the banner strip in pixels of a 540 × 960 view; it scales with the view.</summary>
     public int BannerHeight { get; init; } = 90;
 
     /// <summary>Seconds a toast stays.</summary>
