@@ -13,6 +13,7 @@ public static class ContentLint
         new TemplatesPass(),
         new LevelListsPass(),
         new BandReachPass(),
+        new PickupInViewPass(),
         new LocalisationPass(),
     ];
 

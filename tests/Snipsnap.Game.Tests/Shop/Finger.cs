@@ -24,11 +24,10 @@ public sealed class Finger : IInputSource
         return new Vector2((b.X + b.Z) * 0.5f, (b.Y + b.W) * 0.5f);
     }
 
-    public void Tap(Entity e)
-    {
-        Vector2 at = CentreOf(e);
-        Play(i => i.Press(at), null, i => i.Release(), null);
-    }
+    public void Tap(Entity e) => Tap(CentreOf(e));
+
+    /// <summary>A tap at a point of the game view (pixels, origin bottom left).</summary>
+    public void Tap(Vector2 at) => Play(i => i.Press(at), null, i => i.Release(), null);
 
     public void Drag(Vector2 from, Vector2 to, int frames)
     {
