@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Hosting;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Raylib;
 

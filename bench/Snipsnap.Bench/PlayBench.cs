@@ -3,7 +3,9 @@ using System.Globalization;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Hosting;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Play;
 
 namespace Snipsnap.Bench;
 

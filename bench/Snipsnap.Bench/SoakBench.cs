@@ -5,6 +5,7 @@ using Snipsnap.Desktop;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Hosting;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
 
 namespace Snipsnap.Bench;
 

@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Snipsnap.Engine;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Bench;
 

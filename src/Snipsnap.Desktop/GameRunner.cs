@@ -2,11 +2,13 @@ using System.Globalization;
 using System.Text.Json;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Hosting;
-using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Input;
+using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Prefs;
 using Snipsnap.Game;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Desktop;
 

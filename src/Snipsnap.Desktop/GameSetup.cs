@@ -1,5 +1,6 @@
 using Snipsnap.Engine;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
 
 namespace Snipsnap.Desktop;
 

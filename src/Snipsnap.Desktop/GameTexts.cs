@@ -11,7 +11,7 @@ public static class GameTexts
         yield return "签到可使用";
         yield return "抽奖可使用";
         yield return "TEST VIDEO CLOSE";
-        foreach (string t in Snipsnap.Game.ShopTexts.All)
+        foreach (string t in Snipsnap.Game.Ui.ShopTexts.All)
         {
             yield return t;
         }

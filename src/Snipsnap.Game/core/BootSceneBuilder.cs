@@ -1,8 +1,10 @@
 using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Services;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The boot scene: the scene-flow driver with its own loading label and bar.</summary>
 public static class BootSceneBuilder

@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Services;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The run's links from the level flow to the ads, the statistics and the sound; each calls the service until pointed elsewhere.</summary>
 public sealed class CoreLinkSet

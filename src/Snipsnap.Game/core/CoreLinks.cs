@@ -1,6 +1,6 @@
 using Snipsnap.Engine;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>
 /// Where the level flow reaches the ads, the statistics and the sound: the links of the running session

@@ -2,8 +2,12 @@ using System.Collections;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>
 /// The play-state machine of the play scene. Writing Win or Lose runs the level end: the counters advance, the end

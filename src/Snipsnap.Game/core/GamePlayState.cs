@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>Every screen and level outcome of the play scene.</summary>
 public enum GamePlayState

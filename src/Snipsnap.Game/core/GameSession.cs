@@ -1,7 +1,10 @@
 using Snipsnap.Engine;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
 using Vantu;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>
 /// Everything that lives for one run of the game: the registered managers, the hooks between the parts, the run's

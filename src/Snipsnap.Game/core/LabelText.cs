@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The text and fill a HUD object shows, kept where the drawing reads them.</summary>
 public sealed class LabelText : Component

@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>A button of the level-select screen; labels itself with its template name.</summary>
 public sealed class LevelButton : Component

@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>
 /// The template chosen for a play scene: its kind, list index, resource path and the loaded template (path and

@@ -1,7 +1,7 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Logging;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>
 /// Picks and loads the template of a play scene from the progress counters. A template that does not load (missing,

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The four kinds of level a play scene can hold.</summary>
 public enum LevelKind

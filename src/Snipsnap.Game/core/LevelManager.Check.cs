@@ -1,7 +1,7 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Content;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The level lists name templates that exist: a missing one would only show when its turn comes.</summary>
 public sealed partial class LevelManager : ITemplateCheck

@@ -1,6 +1,6 @@
 using Snipsnap.Engine;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The persisted progress counters: every read goes to the preferences store and every write goes there at once.</summary>
 public sealed partial class LevelManager

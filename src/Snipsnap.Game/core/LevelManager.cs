@@ -3,8 +3,11 @@ using System.Globalization;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Services;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>
 /// Keeps the progress counters (see the Counters file) and loads the level of each play scene: a normal level, a

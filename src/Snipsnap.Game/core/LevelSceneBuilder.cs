@@ -2,8 +2,9 @@ using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The short loading scene: the progress store with its loading display, and the starter of the play scene.</summary>
 public static class LevelSceneBuilder

@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The short loading scene: asks for the play scene 0.4 s after it starts.</summary>
 public sealed class LevelStart : Component

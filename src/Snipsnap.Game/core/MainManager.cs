@@ -2,8 +2,9 @@ using System.Globalization;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Localisation;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Economy;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>
 /// Drives every scene change: a per-frame state machine that loads the wanted scene, frees what nothing uses any

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The menu state; only MainMenu is ever used.</summary>
 public enum MenuState

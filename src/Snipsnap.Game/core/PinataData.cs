@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>One chest level: the name of its template under "Piniata/".</summary>
 public sealed class PinataData

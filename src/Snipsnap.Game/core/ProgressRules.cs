@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The counter rules the level-end screens apply: when a chest level, a reward knife and a mystery offer come up.</summary>
 public static class ProgressRules

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The steps of a scene switch; Count is the size of the handler table.</summary>
 public enum SceneState

@@ -1,7 +1,8 @@
 using Snipsnap.Engine;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.NativeSide;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>The game's entry point for a host: starts the run's session, installs the desktop native side, registers the component types and the three scenes.</summary>
 public static class SnipsnapGame

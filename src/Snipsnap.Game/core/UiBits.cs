@@ -1,7 +1,7 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Core;
 
 /// <summary>Small writes to UI objects that may be unset or gone: a label's text, a bar's fill.</summary>
 public static class UiBits

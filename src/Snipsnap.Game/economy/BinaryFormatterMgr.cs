@@ -1,7 +1,7 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>Saves and loads the two sign-in rows in "data2.dat" of the data folder (see <see cref="SaveFileFormat"/>).</summary>
 public sealed class BinaryFormatterMgr : Component

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>What a blade costs: coins or a rewarded video.</summary>
 public enum CurrencyType

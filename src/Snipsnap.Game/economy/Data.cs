@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>The record of the save file: the two sign-in rows.</summary>
 internal sealed class Data

@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>Flags and values of one run, never saved, kept by the running session (<see cref="RunValues"/>); the build switches are off in every build of this game.</summary>
 public static class DataMgr_dre

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>Holder of the unlock and lottery enumerations.</summary>
 public static class EnumType

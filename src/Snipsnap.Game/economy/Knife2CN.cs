@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>Chinese display names of the blades, by English name.</summary>
 public static class Knife2CN

@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>
 /// The blade records of the run (kept by the session) in shop order (position = id), the bonus record, the reward-knife list, and the

@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Play;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>
 /// The look and feel of one blade: catalogue id, name, kind, cut intensity, vibration style, hit size, hit sound,

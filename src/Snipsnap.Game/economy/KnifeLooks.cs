@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Play;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>The look and feel of every blade, by catalogue id: kind, cut intensity, vibration, hit size, sounds, particles, power label and the primitive model.</summary>
 public static class KnifeLooks

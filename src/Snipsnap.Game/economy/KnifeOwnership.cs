@@ -1,7 +1,7 @@
 using System.Globalization;
 using Snipsnap.Engine;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>The ownership flag of each blade: key "Knife" + its shop position, 1 when owned. Flags are never cleared.</summary>
 public static class KnifeOwnership

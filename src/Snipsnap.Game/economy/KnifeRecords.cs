@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>The run's blade records, made on first use: the shop, the holder and the blade control share them.</summary>
 public sealed class KnifeRecords

@@ -1,7 +1,8 @@
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Play;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>One blade record: its look and feel and its economy.</summary>
 public sealed class KnifeSlot

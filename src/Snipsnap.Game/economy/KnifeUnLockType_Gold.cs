@@ -1,7 +1,7 @@
 using System.Globalization;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>A blade bought with coins shows its price.</summary>
 public sealed class KnifeUnLockType_Gold : Strategy_UnlockType

@@ -1,6 +1,7 @@
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>A blade earned by progress: locked with its level until the player gets there, then tappable.</summary>
 public sealed class KnifeUnLockType_Level : Strategy_UnlockType

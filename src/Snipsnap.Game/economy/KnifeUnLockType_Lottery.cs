@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>A blade of the lottery wheel: locked in the shop until won there.</summary>
 public sealed class KnifeUnLockType_Lottery : Strategy_UnlockType

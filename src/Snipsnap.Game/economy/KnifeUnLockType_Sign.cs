@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>A blade of the sign-in calendar: locked in the shop until claimed there.</summary>
 public sealed class KnifeUnLockType_Sign : Strategy_UnlockType

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>The preference keys of the economy.</summary>
 public static class PlayerPreKey

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Snipsnap.Engine;
+using Snipsnap.Game.Services;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>Typed accessors of the economy's preferences; every call reads or writes the store at once.</summary>
 public sealed class PlayerPrefMgr

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>The flags and values of one run, never saved; a new session starts with the build switches off.</summary>
 public sealed class RunValues

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>
 /// The byte layout of "data2.dat", little-endian: magic "SNSD", a 16-bit version (1), then the common row and the

@@ -1,4 +1,6 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>
 /// The run's links from the shop: its derived lists for the lottery and the sign-in (dropped until those managers

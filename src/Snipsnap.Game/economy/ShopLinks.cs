@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>
 /// Where the shop hands its derived lists to the lottery and the sign-in, asks the find-object level about its

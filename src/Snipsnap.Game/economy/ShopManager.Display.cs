@@ -1,8 +1,9 @@
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Services;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>The slot display pass and the two touch-ups of the lock lines and the video badges.</summary>
 public sealed partial class ShopManager

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>Opening and closing the shop screen, and paging its panel.</summary>
 public sealed partial class ShopManager

@@ -4,8 +4,12 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>Taps on slots, the video unlocks, the reward knife, the more-coins reward and the message popup.</summary>
 public sealed partial class ShopManager

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>
 /// The shop of the play scene: keeps the 45 blade records in shop order, dresses the slots, answers taps (equip,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Snipsnap.Engine;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>
 /// The shop's player-facing lines. The Chinese interface shows them exactly as written here; any other interface

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>The run's two sign-in rows as the save file reaches them; the sign-in manager binds the links, until then the rows live here.</summary>
 public sealed class SignInRows

@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>
 /// How the save file reaches the sign-in manager's two rows, through the running session (<see cref="SignInRows"/>).

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>What the save file keeps of one sign-in reward: its name, blade id and whether it was claimed.</summary>
 public sealed class SignInSlotData

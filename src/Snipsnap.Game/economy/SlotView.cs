@@ -1,7 +1,7 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>
 /// The parts of one shop slot, by child index: 0 selection mark, 1 price panel (its child 0 the price text),

@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>How one unlock kind dresses its blade's slot before ownership is looked at.</summary>
 public abstract class Strategy_UnlockType

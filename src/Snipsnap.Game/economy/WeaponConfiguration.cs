@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Economy;
 
 /// <summary>The catalogue table: applied by exact name to blade records, it writes kind, price, catalogue id and, for level blades, unlock level and currency.</summary>
 public static class WeaponConfiguration

@@ -2,6 +2,8 @@ using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
 
 namespace Snipsnap.Game.Lint;
 

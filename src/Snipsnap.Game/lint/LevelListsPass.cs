@@ -1,3 +1,4 @@
+using Snipsnap.Game.Core;
 namespace Snipsnap.Game.Lint;
 
 /// <summary>Every entry of the level lists the loading scene built exists (the level manager's own check).</summary>

@@ -1,6 +1,8 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Hosting;
+using Snipsnap.Game.Core;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Lint;
 

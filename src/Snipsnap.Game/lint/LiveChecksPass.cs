@@ -1,6 +1,8 @@
 using Snipsnap.Engine.Content;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Services;
 
 namespace Snipsnap.Game.Lint;
 

@@ -1,5 +1,6 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Lint;
 

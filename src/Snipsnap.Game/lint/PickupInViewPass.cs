@@ -3,6 +3,9 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
 
 namespace Snipsnap.Game.Lint;
 

@@ -2,8 +2,10 @@ using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// Plays by itself through the same touch input a player gives: taps the start button on the menu, then for each

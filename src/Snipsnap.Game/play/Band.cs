@@ -7,7 +7,7 @@ using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// The fragment a cut band leaves: it drops in an arc to the ground (a horizontal one in 0.1 s, a vertical one in

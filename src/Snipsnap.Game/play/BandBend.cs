@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// The bend of a fragment (on its child 0): how far it may stretch and the curve it settles into. It bows the strip

@@ -1,7 +1,7 @@
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>Reads and writes the material a band, balloon or fragment is drawn with (its renderers may sit on children).</summary>
 public static class BandLook

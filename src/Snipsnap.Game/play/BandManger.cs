@@ -2,8 +2,10 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Content;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// The band bookkeeping of one level: its game type, the cuttable objects registered at start, the cut count and

@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// Where the blade can meet a band: points along the band's front strip (its box collider, or the centre of a

@@ -1,7 +1,7 @@
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// What a level template must hold for its bands to be cut: a band-cutting level has bands, every band has the

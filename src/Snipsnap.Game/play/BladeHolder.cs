@@ -3,8 +3,9 @@ using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Economy;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// Fills the blade holder: one model per holder index (the blade whose shop position maps to it), the bonus blade

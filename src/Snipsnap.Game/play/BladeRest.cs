@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// The resting blade's look: the turned model reaches back from its tip towards the object, so before the first

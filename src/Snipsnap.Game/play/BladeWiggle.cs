@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>A blade's own animation while the finger is down: its marker rocks to and fro about the blade axis.</summary>
 public sealed class BladeWiggle : Component

@@ -4,8 +4,11 @@ using Snipsnap.Engine.Input;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Services;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The floating pickup that offers the bonus knife through a rewarded video; sits on the pickup's model.</summary>
 public sealed class BonusKnife : Component, ITemplateCheck

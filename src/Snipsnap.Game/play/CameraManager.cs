@@ -1,6 +1,7 @@
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>Switches between the scene's virtual cameras.</summary>
 public sealed class CameraManager : Component

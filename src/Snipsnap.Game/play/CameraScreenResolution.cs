@@ -2,7 +2,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>Fits the play camera's field of view to the screen's shape, 0.1 s after the scene starts.</summary>
 public sealed class CameraScreenResolution : Component

@@ -3,7 +3,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// Shakes the picture of its object's camera for a short time. Only the view moves: the camera that maps the

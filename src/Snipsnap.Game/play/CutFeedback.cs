@@ -3,8 +3,9 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// What makes every cut land on screen, whatever the blade: a burst of sparks at the cut point and chips of the

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The axis of the last significant finger movement, and a fragment's orientation.</summary>
 public enum CutRotation

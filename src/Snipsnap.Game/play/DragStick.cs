@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// The drag-direction control: its base appears where the finger goes down and is pulled along when the finger

@@ -2,8 +2,11 @@ using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// The feedback of each cut (the blade's hit sound and particles, its animation, the heavy blades' and guns'

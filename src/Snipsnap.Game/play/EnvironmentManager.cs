@@ -1,8 +1,9 @@
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>Sets the play camera's sky gradient and finds the floor ("Plane") whose material the bonus knife changes.</summary>
 public sealed class EnvironmentManager : Component

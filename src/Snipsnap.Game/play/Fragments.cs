@@ -1,6 +1,7 @@
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The four fragment templates a cut leaves: band and balloon pieces, horizontal and vertical.</summary>
 public static class Fragments

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The kind of a level template.</summary>
 public enum GameType

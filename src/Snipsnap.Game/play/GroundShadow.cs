@@ -1,8 +1,9 @@
 using System.Numerics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// A soft round shadow on the floor under the level object, sized to the object's width each time a new level

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The run's two haptic switches (one-shot pulses, continuous vibration); both on until the settings are first applied.</summary>
 public sealed class HapticSwitches

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>Vibration styles of a blade's cuts.</summary>
 public enum HapticTypes

@@ -1,7 +1,8 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// One vibration pulse per cut in the style of the blade in hand. The desktop has no vibrator, so the pulse falls

@@ -1,7 +1,7 @@
 using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>A hit-sound object: its source plays when it is spawned, and it goes back to the pool when the clip is over.</summary>
 public sealed class HitSoundCue : Component

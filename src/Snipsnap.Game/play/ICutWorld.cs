@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The two physics queries the blade needs: a ray to the surface and a box swept along it.</summary>
 public interface ICutWorld

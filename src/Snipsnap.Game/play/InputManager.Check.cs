@@ -1,6 +1,7 @@
 using Snipsnap.Engine.Content;
+using Snipsnap.Game.Economy;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The blade control holds a model for every blade of the shop: one missing would leave the hand empty.</summary>
 public sealed partial class InputManager : ITemplateCheck

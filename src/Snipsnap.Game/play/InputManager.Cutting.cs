@@ -2,8 +2,11 @@ using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Ui;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The drag frame: holder follows the finger, direction detection, ray, sweep and the cut rule.</summary>
 public sealed partial class InputManager

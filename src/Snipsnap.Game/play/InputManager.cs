@@ -5,8 +5,10 @@ using Snipsnap.Engine.Input;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// Turns the one finger into blade movement and cuts. The holder hangs in front of the level's object, which lies

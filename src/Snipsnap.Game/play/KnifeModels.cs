@@ -3,8 +3,10 @@ using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>Builds a blade's model from its primitive parts, and its hit-sound and hit-particle templates.</summary>
 public static class KnifeModels

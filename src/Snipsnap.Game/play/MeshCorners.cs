@@ -1,7 +1,7 @@
 using System.Numerics;
 using Snipsnap.Engine.Rendering;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The eight world corners of a built-in mesh's box; those meshes fit a unit cube, so the corners bound it.</summary>
 public static class MeshCorners

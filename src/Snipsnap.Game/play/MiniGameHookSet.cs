@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The run's mini-game hooks: each mini-game registers its start and its cut count for its game type.</summary>
 public sealed class MiniGameHookSet

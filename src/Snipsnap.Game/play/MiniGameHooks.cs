@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// Where a mini-game level's manager takes over the counting: each mini-game registers its start and its cut

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>Spins a decoration about its own up axis, except once the level is won.</summary>
 public sealed class Objects : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>On a gun's stream: whatever tagged object its particles hit is cut, whatever the drag direction.</summary>
 public sealed class ParticleCollision : Component, IParticleCollisionHandler

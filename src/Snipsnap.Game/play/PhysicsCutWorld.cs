@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Physics;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The blade's queries answered by the scene's physics world.</summary>
 public sealed class PhysicsCutWorld : ICutWorld

@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The run's calls from the blade into parts that live elsewhere: mini-game taps, the weapon-try popup, blade sounds.</summary>
 public sealed class PlayHookSet

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>Calls from the blade into parts that live elsewhere, as held by the running session (<see cref="PlayHookSet"/>).</summary>
 public static class PlayHooks

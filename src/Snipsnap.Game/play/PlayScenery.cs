@@ -3,8 +3,9 @@ using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Economy;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>How the play scene's objects look: camera and light, floor, sparkles, the pickup, fragments and the gold material.</summary>
 public static class PlayScenery

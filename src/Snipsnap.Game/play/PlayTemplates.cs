@@ -1,7 +1,7 @@
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// The templates and materials of one run that the play code makes itself: the fragments a cut leaves, its sparks

@@ -1,7 +1,7 @@
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>The play scene's painted textures: the stage floor, the soft shadow under the level object and the haze over the horizon.</summary>
 public static class SceneryTextures

@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>Screen to world and back through the main camera (screen pixels from the bottom left, z the depth).</summary>
 public static class ScreenMath

@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// A virtual camera: while active it places the main camera at its own pose, following a target (keeping its

@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>A gentle breathing of the main button, on real time so it keeps going while the game is paused.</summary>
 public sealed class ButtonPulse : Component

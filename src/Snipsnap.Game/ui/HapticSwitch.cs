@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// The two global switches of haptic feedback (one-shot pulses and continuous vibration) that the settings drive,

@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>Fills and marks the level path whenever the main menu shows it.</summary>
 public sealed class LevelPathRefresh : Component

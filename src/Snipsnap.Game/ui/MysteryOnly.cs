@@ -1,6 +1,7 @@
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>Keeps its object shown only while the level is a mystery level (the skip of the failure screen).</summary>
 public sealed class MysteryOnly : Component

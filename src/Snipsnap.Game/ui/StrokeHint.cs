@@ -4,8 +4,10 @@ using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// Shows a new player the stroke that cuts: on the first level that brings a band kind (horizontal, vertical,

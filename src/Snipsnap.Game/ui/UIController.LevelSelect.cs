@@ -1,8 +1,10 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The level-select screen with its four loaders, the level path of the main menu, and the reset control.</summary>
 public sealed partial class UIController

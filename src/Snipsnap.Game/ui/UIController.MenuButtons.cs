@@ -1,7 +1,10 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Timing;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Services;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// The lottery and sign-in buttons of the main menu: offered after the first level and only while their video is

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Snipsnap.Engine.Timing;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The rewarded videos of the level end and the floating bonus knife: the placement of each reward kind and what it grants.</summary>
 public sealed partial class UIController

@@ -1,6 +1,9 @@
 using Snipsnap.Engine;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Services;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The settings popup, its two toggles, the pause request and the publisher's pages.</summary>
 public sealed partial class UIController

@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Economy;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The shop's side of the main UI: the reward-knife list, the reward-knife unlock and the more-coins reward.</summary>
 public sealed partial class UIController

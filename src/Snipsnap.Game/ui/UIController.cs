@@ -6,8 +6,12 @@ using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// The main UI of the play scene: every screen (main menu, in-play HUD, level-end screens, settings, level select,

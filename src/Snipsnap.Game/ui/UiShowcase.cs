@@ -1,7 +1,8 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// A developer aid for screenshots: once the first level stands, it opens one screen by name in a still,

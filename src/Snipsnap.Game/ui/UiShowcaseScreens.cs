@@ -1,8 +1,9 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The still states the showcase puts each screen in.</summary>
 public static class UiShowcaseScreens

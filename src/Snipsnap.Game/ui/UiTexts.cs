@@ -1,7 +1,8 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>Writes to labels that may be unset or on their way out.</summary>
 public static class UiTexts

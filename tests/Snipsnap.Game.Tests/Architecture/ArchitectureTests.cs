@@ -1,4 +1,5 @@
 using Mono.Cecil;
+using Snipsnap.Game.Core;
 using Snipsnap.Game.Tests.Core;
 
 namespace Snipsnap.Game.Tests.Architecture;
@@ -68,4 +69,27 @@ public sealed class ArchitectureTests
     [InlineData("Snipsnap.Game.MiniGames.Pinata", "minigames")]
     [InlineData("Vantu.Extend", null)]
     public void Namespaces_name_the_same_layers_once_the_folders_have_them(string ns, string? layer) => Assert.Equal(layer, LayerMap.ByNamespace(ns));
+
+    [Fact]
+    public void Each_folder_of_the_game_is_its_namespace()
+    {
+        using ModuleDefinition game = Load(typeof(SnipsnapGame));
+        LayerMap map = LayerMap.BySourceFolder(SourceRoot);
+        string[] folders = ["core", "play", "economy", "ui", "services", "minigames"];
+        List<string> wrong = [];
+        foreach (TypeDefinition t in game.Types)
+        {
+            string? folder = map.LayerOf(t.Name);
+            string? named = LayerMap.ByNamespace(t.Namespace);
+            bool ownScheme = named != null && folders.Contains(named);
+
+            // The names the platform layer and the event bus carry (Vantu, dre, DRE) stay as they are.
+            if (folder != null && folders.Contains(folder) && (ownScheme || t.Namespace == "Snipsnap.Game") && named != folder)
+            {
+                wrong.Add($"{folder}/{t.Name} is in namespace {t.Namespace}");
+            }
+        }
+
+        Assert.True(wrong.Count == 0, "Types whose namespace is not their folder's:\n" + string.Join("\n", wrong));
+    }
 }

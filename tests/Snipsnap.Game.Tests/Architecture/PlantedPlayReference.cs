@@ -1,3 +1,4 @@
+using Snipsnap.Game.Ui;
 namespace Snipsnap.Game.Tests.Architecture;
 
 /// <summary>A stand-in for a play/ type that reaches into the UI: one in a signature, one in a method body.</summary>

@@ -2,8 +2,9 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Scenes;
-using Snipsnap.Game.Tests.Services;
+using Snipsnap.Game.Services;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Tests.Services;
 
 namespace Snipsnap.Game.Tests.Audio;
 

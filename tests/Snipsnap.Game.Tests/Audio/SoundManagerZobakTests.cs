@@ -1,6 +1,7 @@
 using Snipsnap.Engine.Scenes;
-using Snipsnap.Game.Tests.Services;
+using Snipsnap.Game.Services;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Tests.Services;
 
 namespace Snipsnap.Game.Tests.Audio;
 

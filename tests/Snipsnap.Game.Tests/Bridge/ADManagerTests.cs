@@ -2,10 +2,11 @@ using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Services;
+using Snipsnap.Game.Tests.Flow;
 using Snipsnap.Game.Tests.Services;
 using Vantu;
 using Vantu.Extend;
-using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Bridge;
 

@@ -1,8 +1,9 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Services;
+using Snipsnap.Game.Tests.Flow;
 using Snipsnap.Game.Tests.Services;
 using Vantu;
-using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Bridge;
 

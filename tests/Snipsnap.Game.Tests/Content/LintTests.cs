@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
 using Snipsnap.Desktop;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 using Snipsnap.Game.Lint;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
 using Snipsnap.Game.Tests.Core;
 
 namespace Snipsnap.Game.Tests.Content;

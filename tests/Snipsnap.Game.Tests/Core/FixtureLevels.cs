@@ -1,5 +1,7 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
 
 namespace Snipsnap.Game.Tests.Core;
 

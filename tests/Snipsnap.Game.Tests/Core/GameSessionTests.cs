@@ -3,9 +3,14 @@ using System.Reflection;
 using System.Text.Json;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
+using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Ui;
 using Vantu;
 using Vantu.Extend;
-using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;
 

@@ -1,5 +1,7 @@
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Core;
 

@@ -2,6 +2,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
 using Snipsnap.Game.Lint;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;

@@ -1,5 +1,6 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;

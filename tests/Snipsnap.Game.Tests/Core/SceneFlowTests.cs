@@ -1,5 +1,9 @@
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Services;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Core;
 

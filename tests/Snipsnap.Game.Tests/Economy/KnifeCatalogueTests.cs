@@ -1,7 +1,8 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
-using Snipsnap.Game.Tests.Play;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Tests.Play;
 
 namespace Snipsnap.Game.Tests.Economy;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Snipsnap.Engine;
-using Snipsnap.Game.Tests.Services;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Tests.Services;
 
 namespace Snipsnap.Game.Tests.Economy;
 

@@ -1,6 +1,7 @@
 using Snipsnap.Engine.Logging;
-using Snipsnap.Game.Tests.Services;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Tests.Services;
 
 namespace Snipsnap.Game.Tests.Economy;
 

@@ -8,10 +8,15 @@ using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Prefs;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
 using Snipsnap.Game.Tests.Core;
 using Snipsnap.Game.Tests.Services;
 using Snipsnap.Game.Tests.Shop;
+using Snipsnap.Game.Ui;
 using Vantu;
 
 namespace Snipsnap.Game.Tests.Flow;

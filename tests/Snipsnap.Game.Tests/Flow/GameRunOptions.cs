@@ -1,5 +1,6 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 using Snipsnap.Game.NativeSide;
 
 namespace Snipsnap.Game.Tests.Flow;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine.Prefs;
+using Snipsnap.Game.Core;
 
 namespace Snipsnap.Game.Tests.Flow;
 

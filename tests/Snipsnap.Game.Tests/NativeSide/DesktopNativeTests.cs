@@ -1,9 +1,10 @@
 using System.Numerics;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Services;
+using Snipsnap.Game.Tests.Flow;
 using Snipsnap.Game.Tests.Services;
 using Vantu;
-using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.NativeSide;
 

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 using Xunit.Abstractions;
 

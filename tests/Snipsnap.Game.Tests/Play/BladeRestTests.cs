@@ -2,6 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Core;
 using Snipsnap.Game.Tests.Flow;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
+using Snipsnap.Game.Play;
 
 namespace Snipsnap.Game.Tests.Play;
 

@@ -4,9 +4,14 @@ using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
-using Snipsnap.Game;
-using Snipsnap.Game.Tests.Flow;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
+using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Play;
 

@@ -1,5 +1,8 @@
 using System.Text.Json;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Play;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Play;

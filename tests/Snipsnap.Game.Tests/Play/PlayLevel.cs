@@ -1,6 +1,7 @@
 using System.Numerics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Play;

@@ -1,6 +1,8 @@
-using Snipsnap.Game;
-using Snipsnap.Game.Tests.Flow;
 using Snipsnap.Engine.Input;
+using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Play;
 

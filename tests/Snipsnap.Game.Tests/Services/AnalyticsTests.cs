@@ -1,3 +1,4 @@
+using Snipsnap.Game.Services;
 using Snipsnap.Game.Tests.Flow;
 namespace Snipsnap.Game.Tests.Services;
 

@@ -1,4 +1,5 @@
 using dre;
+using Snipsnap.Game.Services;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Services;

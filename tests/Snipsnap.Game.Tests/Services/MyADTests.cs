@@ -1,3 +1,6 @@
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Services;
 using Snipsnap.Game.Tests.Flow;
 namespace Snipsnap.Game.Tests.Services;
 

@@ -1,6 +1,8 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Services;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Shop;

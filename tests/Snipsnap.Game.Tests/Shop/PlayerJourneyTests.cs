@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Shop;

@@ -1,3 +1,4 @@
+using Snipsnap.Game.Services;
 namespace Snipsnap.Game.Tests.Shop;
 
 /// <summary>A publisher stand-in that keeps the events it is given.</summary>

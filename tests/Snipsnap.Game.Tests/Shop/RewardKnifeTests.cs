@@ -1,4 +1,8 @@
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Shop;
 

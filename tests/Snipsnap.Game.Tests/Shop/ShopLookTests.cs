@@ -1,8 +1,10 @@
 using System.Numerics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Shop;
 

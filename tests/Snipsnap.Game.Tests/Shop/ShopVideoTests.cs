@@ -1,5 +1,7 @@
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Shop;

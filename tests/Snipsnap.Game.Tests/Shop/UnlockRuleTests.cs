@@ -1,3 +1,4 @@
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Shop;

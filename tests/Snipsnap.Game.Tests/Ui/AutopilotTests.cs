@@ -1,6 +1,7 @@
 using Snipsnap.Game;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Ui;
 

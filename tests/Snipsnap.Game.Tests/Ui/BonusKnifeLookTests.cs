@@ -2,9 +2,12 @@ using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 using Snipsnap.Game.Tests.Shop;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Ui;
 

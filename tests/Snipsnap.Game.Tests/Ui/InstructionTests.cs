@@ -1,6 +1,9 @@
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 using Snipsnap.Game.Tests.Shop;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Ui;
 

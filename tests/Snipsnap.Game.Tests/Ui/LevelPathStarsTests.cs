@@ -1,5 +1,6 @@
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Ui;
 

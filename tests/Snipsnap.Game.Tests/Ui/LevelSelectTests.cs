@@ -1,7 +1,9 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Ui;

@@ -1,5 +1,6 @@
 using Snipsnap.Engine;
 using Snipsnap.Game;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Tests.Flow;
 

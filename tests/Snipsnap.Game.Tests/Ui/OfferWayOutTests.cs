@@ -3,9 +3,13 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 using Snipsnap.Game.Tests.Shop;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Ui;
 

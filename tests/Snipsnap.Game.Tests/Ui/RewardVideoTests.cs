@@ -1,5 +1,7 @@
 using Snipsnap.Engine.UI;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Tests.Flow;
 

@@ -1,6 +1,7 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game;
+using Snipsnap.Game.Economy;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Tests.Flow;
 

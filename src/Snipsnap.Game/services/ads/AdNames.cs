@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The placement names the native side maps to its ad units.</summary>
 public static class AdNames

@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>Shows the native ad in its own rectangle while shown.</summary>
 public sealed class AdYuans : NativeAdHolder

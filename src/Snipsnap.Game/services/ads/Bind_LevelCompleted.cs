@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The level-complete screen: its animation opens the native ad through <see cref="NativeAdHolder.OpenAdYuans"/>; hiding closes it.</summary>
 public sealed class Bind_LevelCompleted : NativeAdHolder

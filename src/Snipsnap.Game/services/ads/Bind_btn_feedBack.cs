@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The feedback button, shown only on channel Vivo.</summary>
 public sealed class Bind_btn_feedBack : ChannelButton

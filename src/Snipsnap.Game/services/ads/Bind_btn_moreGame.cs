@@ -1,6 +1,6 @@
 using Vantu;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The more-games button, shown only on channel Oppo.</summary>
 public sealed class Bind_btn_moreGame : ChannelButton

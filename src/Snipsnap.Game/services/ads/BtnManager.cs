@@ -1,7 +1,7 @@
 using Snipsnap.Engine.Scenes;
 using Vantu;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The privacy-policy and more-games controls.</summary>
 public sealed class BtnManager : Component

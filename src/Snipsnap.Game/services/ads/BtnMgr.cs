@@ -1,7 +1,7 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>A test panel: one video and one interstitial.</summary>
 public sealed class BtnMgr : Component

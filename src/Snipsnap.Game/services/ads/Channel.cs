@@ -1,6 +1,6 @@
 using Vantu;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The distribution channel from the platform's channel text.</summary>
 public static class Channel

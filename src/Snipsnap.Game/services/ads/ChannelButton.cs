@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>A button that stays visible only on one channel; the channel is asked each time it is shown.</summary>
 public abstract class ChannelButton : Component

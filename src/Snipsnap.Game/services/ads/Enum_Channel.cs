@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The distribution channels the game tells apart.</summary>
 public enum Enum_Channel

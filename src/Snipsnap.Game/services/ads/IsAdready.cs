@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>Video readiness for the controls of its screen.</summary>
 public sealed class IsAdready : VideoReadyHelper;

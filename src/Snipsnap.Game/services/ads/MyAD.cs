@@ -1,7 +1,8 @@
 using Snipsnap.Engine;
+using Snipsnap.Game.Economy;
 using Vantu;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>
 /// The game's way to ask for videos, interstitials and the banner by placement, with their statistics. Review and

@@ -1,7 +1,7 @@
 using Snipsnap.Engine.Scenes;
 using Vantu;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>
 /// A screen that shows the native ad "load_msg" over its child "AdYuans" while it is shown. There is only one native

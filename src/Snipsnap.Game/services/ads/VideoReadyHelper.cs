@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>Lets a screen's controls ask whether a video placement is ready (counting an impression).</summary>
 public abstract class VideoReadyHelper : Component

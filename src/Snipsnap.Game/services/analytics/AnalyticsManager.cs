@@ -1,7 +1,8 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>
 /// Level and interface events for the publisher analytics, with the platform statistics of each level end. The

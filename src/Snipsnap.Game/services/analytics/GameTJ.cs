@@ -1,6 +1,7 @@
+using Snipsnap.Game.Core;
 using Vantu;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>Platform statistics: level enter, success and failure, video events and custom events.</summary>
 public static class GameTJ

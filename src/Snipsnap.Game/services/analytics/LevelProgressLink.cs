@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+namespace Snipsnap.Game.Services;
 
 /// <summary>
 /// What the statistics and ad layers read from the progress store: the current normal level and the level start

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>
 /// The run's statistics: one text dictionary per topic, the level last entered, and what the statistics read from

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The keys of the statistics dictionaries.</summary>
 public static class TJNames

@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+namespace Snipsnap.Game.Services;
 
 /// <summary>
 /// One text dictionary per statistics topic, filled over time by the game and sent at fixed moments; the running

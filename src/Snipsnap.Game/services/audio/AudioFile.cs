@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Audio;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>One entry of the sound table: its id, clip, volume and source.</summary>
 public sealed class AudioFile

@@ -3,8 +3,9 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>
 /// The music and effect table by id. The first manager stays for the whole run; a later one removes itself.

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The ids of the music and effect entries.</summary>
 public enum EnumAudioId

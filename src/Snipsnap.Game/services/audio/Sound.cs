@@ -1,5 +1,6 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Audio;
+using Snipsnap.Game.Core;
 
 namespace Vantu.Extend;
 
@@ -11,10 +12,10 @@ namespace Vantu.Extend;
 public static class Sound
 {
     /// <summary>The sources the last mute silenced.</summary>
-    public static List<SoundSource> audioSources => Snipsnap.Game.GameSession.Current.Bridge.MutedSources;
+    public static List<SoundSource> audioSources => Snipsnap.Game.Core.GameSession.Current.Bridge.MutedSources;
 
     /// <summary>The looping sources the last mute paused.</summary>
-    public static List<SoundSource> pausedSources => Snipsnap.Game.GameSession.Current.Bridge.PausedSources;
+    public static List<SoundSource> pausedSources => Snipsnap.Game.Core.GameSession.Current.Bridge.PausedSources;
 
     /// <summary>Mutes every running source that is not muted and remembers it; sources muted already are left alone.</summary>
     public static void SoundMute()

@@ -1,8 +1,9 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The named sound table: background music "BGM" 3 s after start and the lottery's wheel and prize sounds.</summary>
 public sealed class SoundManager_ZOBAK : Component

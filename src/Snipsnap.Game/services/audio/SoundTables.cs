@@ -1,7 +1,7 @@
 using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The sound tables of the boot scene, filled with the game's synthesised clips.</summary>
 public static class SoundTables

@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Audio;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>One named sound of the simple table.</summary>
 public sealed class Sound_ZOBAK

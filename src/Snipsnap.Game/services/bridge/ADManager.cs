@@ -1,5 +1,6 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 using Vantu.Extend;
 
 namespace Vantu;
@@ -13,8 +14,8 @@ public sealed class ADManager : MonoSingleton<ADManager, ADBase>, SingletonInter
     /// <summary>Measures a UI object on its root canvas; null when it has none.</summary>
     public static Func<Entity, CanvasRect?> MeasureOnCanvas
     {
-        get => Snipsnap.Game.GameSession.Current.Bridge.MeasureOnCanvas;
-        set => Snipsnap.Game.GameSession.Current.Bridge.MeasureOnCanvas = value;
+        get => Snipsnap.Game.Core.GameSession.Current.Bridge.MeasureOnCanvas;
+        set => Snipsnap.Game.Core.GameSession.Current.Bridge.MeasureOnCanvas = value;
     }
 
     /// <summary>Pending video completions, one combined entry per placement.</summary>

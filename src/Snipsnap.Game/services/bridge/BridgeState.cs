@@ -3,6 +3,7 @@ using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game;
+using Snipsnap.Game.Services;
 using Vantu.Extend;
 
 namespace Vantu;

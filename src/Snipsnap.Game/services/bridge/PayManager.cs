@@ -1,4 +1,5 @@
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 using Vantu.Extend;
 
 namespace Vantu;
@@ -53,8 +54,8 @@ public sealed class PayManager : MonoSingleton<PayManager, PayBase>, SingletonIn
     /// <summary>The objects below which an exit panel is looked for: every canvas, hidden ones included.</summary>
     public static Func<IEnumerable<Entity>> ExitPanelRoots
     {
-        get => Snipsnap.Game.GameSession.Current.Bridge.ExitPanelRoots;
-        set => Snipsnap.Game.GameSession.Current.Bridge.ExitPanelRoots = value;
+        get => Snipsnap.Game.Core.GameSession.Current.Bridge.ExitPanelRoots;
+        set => Snipsnap.Game.Core.GameSession.Current.Bridge.ExitPanelRoots = value;
     }
 
     /// <summary>The payment answer: a number, "#", a text.</summary>

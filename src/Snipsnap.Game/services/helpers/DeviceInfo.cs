@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+namespace Snipsnap.Game.Services;
 
 /// <summary>
 /// The device model and name the layout nudges read, kept by the running session; the desktop reports its own

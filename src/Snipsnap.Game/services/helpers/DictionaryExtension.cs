@@ -1,6 +1,6 @@
 using Snipsnap.Engine;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>A dictionary that keeps the first value given for a key.</summary>
 public sealed class DictionaryExtension<TKey, TValue>

@@ -1,3 +1,4 @@
+using Snipsnap.Game.Core;
 namespace dre;
 
 /// <summary>A name-keyed list of listeners; dispatch is synchronous.</summary>
@@ -7,7 +8,7 @@ public sealed class EventManager
     public readonly List<EventArg> callbackList = [];
 
     /// <summary>The one bus of the running session.</summary>
-    public static EventManager GetInstance => Snipsnap.Game.GameSession.Current.Events;
+    public static EventManager GetInstance => Snipsnap.Game.Core.GameSession.Current.Events;
 
     /// <summary>Adds a listener after those already under the name; the same listener twice runs twice.</summary>
     public void AddEventListener(string eventName, Event_CallBack listener)

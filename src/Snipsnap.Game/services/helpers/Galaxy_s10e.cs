@@ -3,7 +3,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>Moves a layout element 30 units down on the one phone whose camera hole covers it.</summary>
 public sealed class Galaxy_s10e : Component

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>Turns a blade's shop position into the catalogue id the statistics report.</summary>
 public static class IDChangeReal

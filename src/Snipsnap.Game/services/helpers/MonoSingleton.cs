@@ -1,6 +1,8 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Services;
 
 namespace Vantu.Extend;
 

@@ -1,3 +1,4 @@
+using Snipsnap.Game.Core;
 namespace Vantu.Extend;
 
 /// <summary>
@@ -16,5 +17,5 @@ public static class PlatformClasses
     /// <summary>A new object of the named class, or null when no such class is registered.</summary>
     public static object? Create(string className) => Factories.TryGetValue(className, out Func<object>? f) ? f() : null;
 
-    private static Dictionary<string, Func<object>> Factories => Snipsnap.Game.GameSession.Current.Bridge.PlatformFactories;
+    private static Dictionary<string, Func<object>> Factories => Snipsnap.Game.Core.GameSession.Current.Bridge.PlatformFactories;
 }

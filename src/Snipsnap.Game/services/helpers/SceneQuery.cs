@@ -1,7 +1,7 @@
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>Finds components across the running scene and the objects kept across loads.</summary>
 public static class SceneQuery

@@ -1,3 +1,4 @@
+using Snipsnap.Game.Core;
 namespace Vantu.Extend;
 
 /// <summary>A plain singleton created on first use under a lock; <see cref="Dispose"/> lets the next use make a new one.</summary>
@@ -7,8 +8,8 @@ public abstract class Singleton<T> : ISingleton
     /// <summary>The single instance of the running session.</summary>
     protected static T? mInstance
     {
-        get => Snipsnap.Game.GameSession.Current.Managers.Get<T>();
-        set => Snipsnap.Game.GameSession.Current.Managers.Set(value);
+        get => Snipsnap.Game.Core.GameSession.Current.Managers.Get<T>();
+        set => Snipsnap.Game.Core.GameSession.Current.Managers.Set(value);
     }
 
     /// <summary>Guards creation.</summary>

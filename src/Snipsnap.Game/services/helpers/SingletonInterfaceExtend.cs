@@ -1,4 +1,5 @@
 using Snipsnap.Engine;
+using Snipsnap.Game.Core;
 
 namespace Vantu.Extend;
 
@@ -8,8 +9,8 @@ public static class SingletonInterfaceExtend
     /// <summary>The last class name asked for (log and tests).</summary>
     public static string? LastRequestedClass
     {
-        get => Snipsnap.Game.GameSession.Current.Bridge.LastRequestedClass;
-        private set => Snipsnap.Game.GameSession.Current.Bridge.LastRequestedClass = value;
+        get => Snipsnap.Game.Core.GameSession.Current.Bridge.LastRequestedClass;
+        private set => Snipsnap.Game.Core.GameSession.Current.Bridge.LastRequestedClass = value;
     }
 
     /// <summary>

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>What the publisher stand-in needs from the program: interstitials, text panels and the statistics log.</summary>
 public interface IPublisherHost

@@ -1,6 +1,6 @@
 using Snipsnap.Engine;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The publisher's analytics: mission events and named custom events, written to the statistics log.</summary>
 public static class KSPAnalyticsService

@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The publisher's banner: tells listeners the banner's height in pixels (0 when it is gone).</summary>
 public static class KSPBanners

@@ -1,4 +1,5 @@
-namespace Snipsnap.Game;
+using Snipsnap.Game.Core;
+namespace Snipsnap.Game.Services;
 
 /// <summary>
 /// The publisher plug-in layer as the game sees it: interstitials with a continue action, the back-key hook, rate-us,

@@ -1,4 +1,4 @@
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Services;
 
 /// <summary>The run's publisher layer: the program side that shows and logs things, the music-pause listeners and the banner's listeners.</summary>
 public sealed class PublisherState

@@ -2,8 +2,9 @@ using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Services;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// The failure screen: child 0 the dimming, 1 the card with the failure line, retry and skip, 2 the bomb colour

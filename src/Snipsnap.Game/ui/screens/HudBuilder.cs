@@ -3,7 +3,7 @@ using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The in-play HUD: level label, coins, the mini-game lines, the bomb counters, the cheer and the win banner.</summary>
 public static class HudBuilder

@@ -2,8 +2,10 @@ using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// The main menu over the level: title, coins, settings, the level path, the lottery and sign-in buttons on the

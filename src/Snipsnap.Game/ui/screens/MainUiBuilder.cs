@@ -1,6 +1,7 @@
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// Builds the main UI of the play scene on one canvas: the HUD under everything, then the main menu, the level-end

@@ -2,8 +2,9 @@ using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Services;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The chest result with its triple-coins offer, and the mystery-level offer.</summary>
 public static class OfferScreensBuilder

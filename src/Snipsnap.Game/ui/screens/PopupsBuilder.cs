@@ -4,7 +4,7 @@ using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The message popup, the quit screen's holder and the fade between levels.</summary>
 public static class PopupsBuilder

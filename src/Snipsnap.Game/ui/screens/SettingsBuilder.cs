@@ -2,8 +2,9 @@ using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Services;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The settings popup: sound and vibration toggles, rate us, privacy settings, terms and policy, close.</summary>
 public static class SettingsBuilder

@@ -3,8 +3,9 @@ using Snipsnap.Engine.Animation;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Services;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// The win screen: stars, the next reward knife filling up with its percentage, and when full the knife's name,

@@ -1,7 +1,9 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The shop's card of the blade in hand: its picture and name follow every equip.</summary>
 public sealed class ShopPreview : Component

@@ -1,6 +1,7 @@
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Economy;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The still states the screenshot showcase puts the shop in.</summary>
 public static class ShopShowcase

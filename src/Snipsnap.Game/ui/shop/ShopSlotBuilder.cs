@@ -2,8 +2,9 @@ using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Economy;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// One slot of the shop panel, its children in the order the shop reads them: the selection mark, the price panel

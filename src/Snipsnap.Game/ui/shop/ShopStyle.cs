@@ -1,6 +1,6 @@
 using Snipsnap.Engine.MathUtil;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The shop's own shades on top of the shared palette.</summary>
 public static class ShopStyle

@@ -1,6 +1,7 @@
 using Snipsnap.Engine;
+using Snipsnap.Game.Economy;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The shop screen's own words in both languages; a table in the content folder may replace them.</summary>
 public static class ShopTexts

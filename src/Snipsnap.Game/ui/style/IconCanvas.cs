@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// A square picture painted in code from shapes measured by signed distance, so every edge is smooth at any size.

@@ -3,7 +3,7 @@ using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// The loading screens of the boot and "Level" scenes, in the game's style: a sky backdrop, the logo, a caption, a

@@ -2,7 +2,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>Keeps the label of its object in the current language: the translation of <see cref="key"/>.</summary>
 public sealed class LocalizedText : Component

@@ -1,6 +1,6 @@
 using Snipsnap.Engine.Rendering;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// The icons handed out in one run, by name. Each run gets textures of its own, since a window backend keeps its

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
+using Snipsnap.Game.Core;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The small pictures of the screens, painted in code and shared within a run.</summary>
 public static class UiIcons

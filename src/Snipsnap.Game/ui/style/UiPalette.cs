@@ -1,6 +1,6 @@
 using Snipsnap.Engine.MathUtil;
 
-namespace Snipsnap.Game;
+namespace Snipsnap.Game.Ui;
 
 /// <summary>The colours of every screen: a warm candy look on a deep blue-violet backdrop.</summary>
 public static class UiPalette

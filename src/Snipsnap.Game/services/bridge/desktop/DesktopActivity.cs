@@ -1,6 +1,7 @@
 using System.Globalization;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Content;
+using Snipsnap.Game.Services;
 using Vantu;
 
 namespace Snipsnap.Game.NativeSide;

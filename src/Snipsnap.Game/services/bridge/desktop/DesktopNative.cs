@@ -1,4 +1,6 @@
 using Snipsnap.Engine;
+using Snipsnap.Game.Economy;
+using Snipsnap.Game.Services;
 using Vantu;
 
 namespace Snipsnap.Game.NativeSide;
