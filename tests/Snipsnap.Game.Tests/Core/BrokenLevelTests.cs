@@ -29,17 +29,24 @@ public sealed class BrokenLevelTests : IDisposable
 
     private void Break(string path, string json) => File.WriteAllText(Path.Combine(_content, path + ".json"), json);
 
-    private GameRun Start() => new(new GameRunOptions
+    private GameRun Start()
     {
-        ContentRoot = _content,
-        BeforeBoot = ctx => ctx.Log.LineWritten += (level, line) =>
+        GameRun h = new(new GameRunOptions
         {
-            if (level >= LogLevel.Warn)
+            Pilot = true,
+            WaitForLevel = false,
+            ContentRoot = _content,
+            BeforeBoot = ctx => ctx.Log.LineWritten += (level, line) =>
             {
-                _log.Add(line);
-            }
-        },
-    });
+                if (level >= LogLevel.Warn)
+                {
+                    _log.Add(line);
+                }
+            },
+        });
+        h.WaitForLevel();
+        return h;
+    }
 
     private static string Seen(GameRun h) => $"{h.Levels.LoadedKind} {h.Levels.LoadedIndex}";
 

@@ -1,4 +1,5 @@
 using Snipsnap.Game;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;
 
@@ -8,7 +9,7 @@ public sealed class LongRunTests
     [Fact]
     public void The_pool_holds_the_templates_of_this_level_not_of_every_level_played()
     {
-        using GameHarness h = new();
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         h.WaitForLevel();
         List<int> held = [];
         for (int level = 0; level < 30; level++)

@@ -46,7 +46,8 @@ public sealed class GameRun : IDisposable
             DataDir = _data.FullName,
             Seed = Options.Seed,
             Language = Options.Language,
-            ContentRoot = Options.ContentRoot ?? ContentPaths.Root,
+            ContentRoot = Options.ContentRoot,
+            FullCollections = Options.FullCollections,
             StartDate = Options.StartDate,
             Autoplay = Options.Autoplay,
             Width = Options.View.Width,
@@ -85,9 +86,9 @@ public sealed class GameRun : IDisposable
         GameRunner.Start(Context, program);
         if (Options.Pilot && !Options.Autoplay)
         {
-            UiAutopilot pilot = UiAutopilot.Create(playLevels: false);
-            pilot.pressPlay = false;
-            pilot.pressRetry = false;
+            Pilot = UiAutopilot.Create(playLevels: false);
+            Pilot.pressPlay = false;
+            Pilot.pressRetry = false;
         }
 
         if (!Options.WaitForLevel && Options.Lists == null && !Options.RecordNative && Options.AfterLevel == null)
@@ -121,6 +122,9 @@ public sealed class GameRun : IDisposable
     }
 
     public GameRunOptions Options { get; }
+
+    /// <summary>The end-screen pilot (with <see cref="GameRunOptions.Pilot"/>).</summary>
+    public UiAutopilot? Pilot { get; private set; }
 
     public EngineContext Context { get; }
 

@@ -16,11 +16,14 @@ public sealed record GameRunOptions
     /// <summary>How long a placement takes to be ready after start and after each open.</summary>
     public float ReadyDelay { get; init; }
 
-    /// <summary>Another content folder (a copy with broken templates); the repository's content when null.</summary>
-    public string? ContentRoot { get; init; }
-
     /// <summary>The language.</summary>
     public string Language { get; init; } = "English";
+
+    /// <summary>The content folder (templates, tables); the repository's by default.</summary>
+    public string ContentRoot { get; init; } = Core.ContentPaths.Root;
+
+    /// <summary>Whether the scene loads' memory reclaim runs full collections (the program's does; a test's needs not).</summary>
+    public bool FullCollections { get; init; }
 
     /// <summary>The game view's size in pixels (the program's --window).</summary>
     public (int Width, int Height) View { get; init; } = (540, 960);

@@ -2,8 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game;
-using Snipsnap.Game.Tests.Core;
-using Snipsnap.Game.Tests.Shop;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Play;
 
@@ -15,14 +14,12 @@ public sealed class StrokeHintTests
     [InlineData("ChineseSimplified", "上下滑动，剪断横着的皮筋", "划过气球，把它切开")]
     public void The_first_level_shows_the_stroke_in_play_until_the_first_cut_and_never_again(string language, string line, string balloonLine)
     {
-        using GameHarness h = new(static ctx => ctx.Prefs.DeleteAll());
-        h.Context.Localization.SetLanguage(language);
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false, Language = language });
         h.WaitForLevel();
-        Finger finger = new(h.Host);
         StrokeHint hint = SceneQuery.FindAll<StrokeHint>().Single();
         Assert.False(hint.Showing, "not on the menu, which has a hint of its own");
 
-        finger.Tap(UIController.instance!.startButton!.Entity);
+        h.Tap(UIController.instance!.startButton!.Entity);
         h.Run(10);
         Assert.True(hint.Showing);
         Assert.Equal(line, Line(hint));
@@ -33,7 +30,7 @@ public sealed class StrokeHintTests
         Vector3 b = Tip(hint);
         Assert.True(MathF.Abs(b.Y - a.Y) > 20f && MathF.Abs(b.X - a.X) < 5f, $"{a} -> {b}");
 
-        finger.Drag(new Vector2(267f, 630f), new Vector2(267f, 420f), 31);
+        h.Drag(new Vector2(267f, 630f), new Vector2(267f, 420f), 31);
         Assert.False(hint.Showing);
         h.Run(200);
         Assert.False(hint.Showing);
@@ -42,7 +39,7 @@ public sealed class StrokeHintTests
 
         // The next level is the first with balloons: only the balloon's stroke is shown there.
         h.WinAndNext();
-        finger.Tap(UIController.instance!.startButton!.Entity);
+        h.Tap(UIController.instance!.startButton!.Entity);
         StrokeHint next = SceneQuery.FindAll<StrokeHint>().Single();
         for (int i = 0; i < 90; i++)
         {
@@ -57,18 +54,11 @@ public sealed class StrokeHintTests
     [InlineData("L020", "Swipe through the balloon", "Horizontal,Vertical,Diagonal")]
     public void The_first_level_of_a_new_band_kind_shows_its_stroke(string level, string line, string seen)
     {
-        using GameHarness h = new(ctx =>
-        {
-            ctx.Prefs.DeleteAll();
-            foreach (string kind in seen.Split(','))
-            {
-                ctx.Prefs.SetInt(StrokeHint.SeenKey(kind), 1);
-            }
-        });
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false }.WithPrefs([.. seen.Split(',').Select(static kind => (StrokeHint.SeenKey(kind), (object)1))]));
         h.WaitForLevelScene();
         h.Levels.NormalLevels = [level];
         h.WaitForLevel();
-        new Finger(h.Host).Tap(UIController.instance!.startButton!.Entity);
+        h.Tap(UIController.instance!.startButton!.Entity);
         h.Run(10);
         StrokeHint hint = SceneQuery.FindAll<StrokeHint>().Single();
         Assert.True(hint.Showing);

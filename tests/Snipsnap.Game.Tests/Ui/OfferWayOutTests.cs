@@ -114,8 +114,8 @@ public sealed class RetryStatisticsTests
     [Fact]
     public void A_lost_level_retried_is_reported_as_a_retry_and_its_win_asks_level_win_with_the_real_level()
     {
-        using Core.GameHarness h = new(ctx => ctx.Prefs.DeleteAll(), ads: AdsMode.All);
-        h.Pilot.pressRetry = false;
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false, Ads = AdsMode.All, ReadyDelay = 1f, AdSeconds = 3f });
+        h.Pilot!.pressRetry = false;
         h.WaitForLevel();
         List<(string Name, string Args)> stats = [];
         h.Context.Trace.EventWritten += line =>
@@ -127,8 +127,7 @@ public sealed class RetryStatisticsTests
             }
         };
         UIController ui = UIController.instance!;
-        Finger finger = new(h.Host);
-        finger.Tap(ui.MainMenuScreen!.FindDescendant("Play Button")!);
+        h.Tap(ui.MainMenuScreen!.FindDescendant("Play Button")!);
 
         // No level of the first ones can be lost yet: the loss comes as a losing mini-game declares it. The retry
         // is the player's tap once the card has come in.
@@ -136,7 +135,7 @@ public sealed class RetryStatisticsTests
         h.Host.RunUntil(() => ui.retryButton!.Entity.ActiveInHierarchy, 600, "the failure screen");
         Assert.Equal("retry", h.Levels.LEVELSTARTTYPE);
         h.Run(90);
-        finger.Tap(ui.retryButton!.Entity);
+        h.Tap(ui.retryButton!.Entity);
         h.WaitForLevel();
         Assert.True(stats.Any(static s => s.Name == "MissionStarted" && s.Args.Contains("\"missionStartedType\":\"retry\"", StringComparison.Ordinal)), string.Join(" ", stats));
 
