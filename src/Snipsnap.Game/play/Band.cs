@@ -36,7 +36,6 @@ public sealed class Band : Component, ITemplateCheck
     /// <summary>Seconds the fragment shows white when it is cut loose.</summary>
     public float flashSeconds = 0.09f;
 
-    private static readonly Material FlashMaterial = Material.Of(new ColorF(1f, 1f, 0.92f, 1f), "Cut Flash");
     private MeshRenderer? _strip;
     private Material? _own;
     private float _flash;
@@ -125,6 +124,22 @@ public sealed class Band : Component, ITemplateCheck
         }
 
         _flash = 0f;
+    }
+
+    // One per run, kept with the run's other play materials.
+    private static Material FlashMaterial
+    {
+        get
+        {
+            Dictionary<string, Material> made = GameSession.Current.Templates.Materials;
+            if (!made.TryGetValue("Cut Flash", out Material? m))
+            {
+                m = Material.Of(new ColorF(1f, 1f, 0.92f, 1f), "Cut Flash");
+                made["Cut Flash"] = m;
+            }
+
+            return m;
+        }
     }
 
     private BandBend? Bend() => Entity.ChildCount > 0 ? Entity.GetChild(0).GetComponent<BandBend>() : null;
