@@ -11,13 +11,13 @@ public sealed class GameHarness : IDisposable
 {
     private GameManager? _lastGame;
 
-    public GameHarness(Action<EngineContext>? beforeBoot = null, string? contentRoot = null, AdsMode ads = AdsMode.None)
+    public GameHarness(Action<EngineContext>? beforeBoot = null, string? contentRoot = null, AdsMode ads = AdsMode.None, bool autoClose = true)
     {
         Context = new EngineContext(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "snipsnap-core-tests"), ContentRoot = contentRoot ?? ContentPaths.Root, Language = "English" });
         Context.Log.ToStderr = false;
         Context.Localization.LoadFolder(Path.Combine(ContentPaths.Root, "Localization"), Context.Log.Warn);
         beforeBoot?.Invoke(Context);
-        SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = ads, AutoClose = true });
+        SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = ads, AutoClose = autoClose });
         Context.Scenes.LoadNow(SnipsnapGame.BootScene);
         Host = new GameHost(Context, new HeadlessPlatform());
 

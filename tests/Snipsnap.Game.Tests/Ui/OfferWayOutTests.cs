@@ -198,3 +198,37 @@ public sealed class LongAutoplayTests : IDisposable
         }
     }
 }
+
+/// <summary>The window script of the offer closed early, played headless with the desktop's test ads.</summary>
+public sealed class OfferScriptTests
+{
+    [Fact]
+    public void A_new_player_closes_the_knife_video_early_and_leaves_by_no_thanks_to_the_next_level()
+    {
+        using Core.GameHarness h = new(ctx =>
+        {
+            ctx.Prefs.DeleteAll();
+            ctx.Prefs.SetInt("knifeCount", 3);
+        }, ads: AdsMode.All, autoClose: false);
+        Snipsnap.Engine.Input.ScriptedInput input = Snipsnap.Engine.Input.ScriptedInput.Load(
+            Path.Combine(Core.ContentPaths.Repository, "tests", "scripts", "offer_closed_early_and_declined.txt"), () => h.Context.Screen.Height);
+        h.Pilot.Enabled = false;
+        int levels = 0;
+        h.Context.Trace.EventWritten += line => levels += line.Contains("\"levelChosen\"", StringComparison.Ordinal) ? 1 : 0;
+        using Snipsnap.Engine.Hosting.GameHost host = new(h.Context, new Snipsnap.Engine.Hosting.HeadlessPlatform(), input);
+        bool declineSeen = false;
+        host.RunUntil(
+            () =>
+            {
+                declineSeen |= UIController.instance?.NoThanks is [{ ActiveInHierarchy: true }, ..];
+                return levels == 2;
+            },
+            (int)((input.EndTime + 3.0) * 90),
+            "the next level after no thanks");
+        Assert.True(declineSeen);
+        Assert.Equal(1, h.Levels.LEVELORDER);
+
+        // The video was closed early: the knife stays locked.
+        Assert.False(KnifeOwnership.IsOwned(23));
+    }
+}
