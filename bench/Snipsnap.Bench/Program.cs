@@ -1,7 +1,7 @@
 namespace Snipsnap.Bench;
 
 /// <summary>
-/// Runs the benchmarks: dotnet run -c Release --project bench/Snipsnap.Bench -- [engine|all].
+/// Runs the benchmarks: dotnet run -c Release --project bench/Snipsnap.Bench -- [engine|all], or -- soak [LEVELS].
 /// Each suite prints its own figures.
 /// </summary>
 public static class Program
@@ -10,12 +10,22 @@ public static class Program
     public static int Main(string[] args)
     {
         string which = args.Length > 0 ? args[0] : "all";
+        if (which == "soak")
+        {
+            // Not part of "all": ten thousand levels take minutes.
+            int levels = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10_000;
+            Console.WriteLine(SoakBench.Run(levels));
+            return 0;
+        }
+
         Dictionary<string, Func<string>> suites = new(StringComparer.OrdinalIgnoreCase)
         {
             ["engine"] = EngineFrameBench.Run,
             ["physics"] = PhysicsBench.Run,
             ["play"] = PlayBench.Run,
             ["window"] = WindowBench.Run,
+            ["states"] = StatesBench.Headless,
+            ["states-window"] = StatesBench.Window,
         };
 
         if (which == "all")

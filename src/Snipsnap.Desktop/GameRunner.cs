@@ -16,17 +16,14 @@ public static class GameRunner
     /// <summary>Runs the game; returns the exit code.</summary>
     public static int Run(RunOptions o)
     {
-        string data = DataFolder.Resolve(o.DataDir);
-        try
+        if (!Languages.Settle(o, out string? refusal))
         {
-            Directory.CreateDirectory(data);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"ERROR data folder {data} cannot be created: {ex.Message}");
-            return 1;
+            Console.Error.WriteLine(refusal);
+            return 2;
         }
 
+        // A data folder that cannot be made is no reason to stop: the preferences live in memory, the logs say why.
+        string data = DataFolder.Resolve(o.DataDir);
         using EngineContext ctx = CreateContext(o, data);
         int code = 0;
         try
@@ -60,6 +57,12 @@ public static class GameRunner
             ctx.Log.Error($"{ex.FileName ?? ex.Message} not found");
             code = 2;
         }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A file named on the command line that cannot be read: a folder, a missing folder, no permission.
+            ctx.Log.Error($"cannot read a file the command line names: {ex.Message}");
+            code = 2;
+        }
 
         if (o.DumpPrefs)
         {
@@ -87,7 +90,13 @@ public static class GameRunner
             throw new FormatException($"--record: cannot write {Path.GetFullPath(o.Record)}: {ex.Message}");
         }
 
-        ScriptRecorder recorder = new(file, () => ctx.Time.UnscaledTime, () => ctx.Screen.Height);
+        // The same seed, view and starting preferences give the same run: the header says which.
+        ScriptRecorder recorder = new(
+            file,
+            () => ctx.Time.UnscaledTime,
+            () => ctx.Screen.Height,
+            $"recorded with --seed {o.Seed} --window {o.Width}x{o.Height} --lang {o.Language}{(o.Script != null ? " --script " + o.Script : string.Empty)}",
+            $"replay: snipsnap --headless --seed {o.Seed} --window {o.Width}x{o.Height} --lang {o.Language} --script FILE, from a copy of the data folder as it was at the start");
         ctx.Input.Recorder = recorder;
         host.FixedStepAsked = true;
         ctx.Log.Info($"Recording the input to {Path.GetFullPath(o.Record)}");
@@ -169,9 +178,8 @@ public static class GameRunner
     /// <summary>The context with the store, log, trace, tables and language the options ask for.</summary>
     public static EngineContext CreateContext(RunOptions o, string data)
     {
-        // The store opens before the game's log exists; the game's log reports a moved-aside file once, below.
-        EngineLog bootLog = new() { ToStderr = false };
-        SqlitePreferenceStore prefs = SqlitePreferenceStore.Open(Path.Combine(data, "prefs.db"), bootLog, DateTime.Now);
+        // The store opens before the game's log exists; the game's log reports what it found, below.
+        SqlitePreferenceStore prefs = SqlitePreferenceStore.Open(Path.Combine(data, "prefs.db"), DateTime.Now);
         EngineOptions options = new()
         {
             Seed = o.Seed,
@@ -182,28 +190,31 @@ public static class GameRunner
             DataDirectory = data,
             Language = o.Language,
             WallClock = o.Headless ? null : () => DateTime.Now,
+            FullCollections = o.FullCollections,
         };
         if (o.StartDate is { } start)
         {
             options.StartDate = start;
         }
 
-        bootLog.Dispose();
         EngineContext ctx = new(options);
         DesktopNative.Install(ctx, o.Native with { AutoClose = o.Headless || o.Autoplay });
         ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
-        if (prefs.MovedAsideTo != null)
-        {
-            ctx.Log.Error($"Preferences file {prefs.FilePath} was unreadable; moved it to {prefs.MovedAsideTo} and started with empty preferences");
-        }
-
         if (o.Trace != null)
         {
-            ctx.Trace.Open(o.Trace);
+            try
+            {
+                ctx.Trace.Open(o.Trace);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                ctx.Log.Error($"--trace: {Path.GetFullPath(o.Trace)} cannot be written ({ex.Message}); running without a trace");
+            }
         }
 
         ctx.Localization.LoadFolder(Path.Combine(o.ContentRoot, "Localization"), ctx.Log.Warn);
         ctx.Localization.CurrentLanguage = o.Language ?? Snipsnap.Engine.Localisation.Localization.SystemLanguage();
+        PrefsNotice.Watch(ctx, prefs);
         foreach (string kv in o.SetPrefs)
         {
             ApplyPref(ctx, kv);

@@ -56,6 +56,9 @@ public sealed class RunOptions
     /// <summary>Folder of the content (templates, tables); next to the program by default.</summary>
     public string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>Whether a scene load's memory reclaim runs a full collection (tests running many games turn it off).</summary>
+    public bool FullCollections { get; set; } = true;
+
     /// <summary>The date a headless run's calendar starts from (a fixed default when not given).</summary>
     public DateTime? StartDate { get; set; }
 

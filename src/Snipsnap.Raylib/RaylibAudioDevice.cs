@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Logging;
@@ -16,6 +18,8 @@ namespace Snipsnap.Raylib;
 /// the bytes it was given until it is unloaded, so each stream gets its own <see cref="NativeBuffer"/>, freed right
 /// after the stream. Loaded sounds belong to this device (keyed by the clip's sample array, which clips of the same
 /// name share), never to the clip, so a second device in the same process never sees the first one's sounds.
+/// Volume changes (mute, the sound switch) and pauses ramp over <see cref="RampSeconds"/> instead of stepping, and
+/// the whole mix passes a soft limit, which keeps its peaks under 0.8.
 /// </remarks>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
@@ -23,6 +27,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     private readonly Dictionary<int, Voice> _voices = [];
     private readonly Dictionary<float[], Sound> _loaded = new(ReferenceEqualityComparer.Instance);
     private int _next;
+    private static int _channels = 2;
+    private bool _limiting;
+
+    /// <summary>Time a volume change or a pause takes to go all the way.</summary>
+    public const float RampSeconds = 0.03f;
 
     /// <summary>Opens the sound device.</summary>
     public RaylibAudioDevice(EngineLog log)
@@ -35,6 +44,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         if (IsAvailable)
         {
             _log.Info($"Sound device opened: {DeviceDescription}");
+            _channels = int.TryParse(Field(told, "Channels").Split(' ')[^1], out int ch) && ch > 0 ? ch : 2;
+            RL.AttachAudioMixedProcessor(&Limit);
+            _limiting = true;
         }
         else
         {
@@ -47,15 +59,25 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public string DeviceDescription { get; }
 
     // The library tells the device in lines such as "    > Backend:       miniaudio | PulseAudio".
-    private static string Describe(List<string> lines)
-    {
-        string Field(string key)
-        {
-            string? l = lines.FirstOrDefault(x => x.Contains("> " + key + ":", StringComparison.Ordinal));
-            return l == null ? "?" : l[(l.IndexOf(':', StringComparison.Ordinal) + 1)..].Trim();
-        }
+    private static string Describe(List<string> lines) =>
+        $"backend {Field(lines, "Backend")}, sample rate {Field(lines, "Sample rate")} Hz, channels {Field(lines, "Channels")}, format {Field(lines, "Format")}";
 
-        return $"backend {Field("Backend")}, sample rate {Field("Sample rate")} Hz, channels {Field("Channels")}, format {Field("Format")}";
+    private static string Field(List<string> lines, string key)
+    {
+        string? l = lines.FirstOrDefault(x => x.Contains("> " + key + ":", StringComparison.Ordinal));
+        return l == null ? "?" : l[(l.IndexOf(':', StringComparison.Ordinal) + 1)..].Trim();
+    }
+
+    // Runs on the sound thread over the mixed float samples of every voice, just before they go to the device.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Limit(void* buffer, uint frames)
+    {
+        float* x = (float*)buffer;
+        long n = (long)frames * _channels;
+        for (long i = 0; i < n; i++)
+        {
+            x[i] = SoundSynth.SoftLimit(x[i]);
+        }
     }
 
     /// <inheritdoc/>
@@ -77,7 +99,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
                 return -1;
             }
 
-            v = new Voice { Music = m.Music, Bytes = m.Bytes, IsMusic = true };
+            v = new Voice { Music = m.Music, Bytes = m.Bytes, IsMusic = true, Volume = volume, Gain = volume };
             RL.PlayMusicStream(m.Music);
             RL.SetMusicVolume(m.Music, volume);
             RL.SetMusicPitch(m.Music, pitch);
@@ -91,7 +113,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             }
 
             Sound alias = RL.LoadSoundAlias(baseSound.Value);
-            v = new Voice { Sound = alias };
+            v = new Voice { Sound = alias, Volume = volume, Gain = volume };
             RL.SetSoundVolume(alias, volume);
             RL.SetSoundPitch(alias, pitch);
             RL.PlaySound(alias);
@@ -210,26 +232,29 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <inheritdoc/>
     public void Pause(int voice)
     {
-        if (_voices.TryGetValue(voice, out Voice? v))
+        // Fades out first; the library pauses it once silent (see Update).
+        if (_voices.TryGetValue(voice, out Voice? v) && !v.Paused)
         {
             v.Paused = true;
-            if (v.IsMusic)
-            {
-                RL.PauseMusicStream(v.Music);
-            }
-            else
-            {
-                RL.PauseSound(v.Sound);
-            }
+            v.Pausing = true;
         }
     }
 
     /// <inheritdoc/>
     public void Resume(int voice)
     {
-        if (_voices.TryGetValue(voice, out Voice? v))
+        if (_voices.TryGetValue(voice, out Voice? v) && v.Paused)
         {
             v.Paused = false;
+            if (v.Pausing)
+            {
+                // Still fading out: fade back in from where it is.
+                v.Pausing = false;
+                return;
+            }
+
+            v.Gain = 0f;
+            ApplyGain(v);
             if (v.IsMusic)
             {
                 RL.ResumeMusicStream(v.Music);
@@ -252,14 +277,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         if (_voices.TryGetValue(voice, out Voice? v))
         {
-            if (v.IsMusic)
-            {
-                RL.SetMusicVolume(v.Music, volume);
-            }
-            else
-            {
-                RL.SetSoundVolume(v.Sound, volume);
-            }
+            v.Volume = volume;
         }
     }
 
@@ -283,8 +301,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public void Update(float realDelta)
     {
         List<int>? ended = null;
+        float step = Math.Max(realDelta, 1e-3f) / RampSeconds;
         foreach ((int id, Voice v) in _voices)
         {
+            Ramp(v, step);
             if (v.IsMusic)
             {
                 RL.UpdateMusicStream(v.Music);
@@ -298,6 +318,41 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         foreach (int id in ended ?? [])
         {
             Stop(id);
+        }
+    }
+
+    private static void Ramp(Voice v, float step)
+    {
+        float target = v.Pausing ? 0f : v.Volume;
+        if (v.Gain != target)
+        {
+            v.Gain = v.Gain < target ? Math.Min(target, v.Gain + step) : Math.Max(target, v.Gain - step);
+            ApplyGain(v);
+        }
+
+        if (v.Pausing && v.Gain <= 0f)
+        {
+            v.Pausing = false;
+            if (v.IsMusic)
+            {
+                RL.PauseMusicStream(v.Music);
+            }
+            else
+            {
+                RL.PauseSound(v.Sound);
+            }
+        }
+    }
+
+    private static void ApplyGain(Voice v)
+    {
+        if (v.IsMusic)
+        {
+            RL.SetMusicVolume(v.Music, v.Gain);
+        }
+        else
+        {
+            RL.SetSoundVolume(v.Sound, v.Gain);
         }
     }
 
@@ -338,6 +393,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
 
         _loaded.Clear();
+        if (_limiting)
+        {
+            RL.DetachAudioMixedProcessor(&Limit);
+            _limiting = false;
+        }
+
         RL.CloseAudioDevice();
         IsAvailable = false;
     }
@@ -348,6 +409,13 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         public Music Music;
         public NativeBuffer? Bytes;
         public bool IsMusic;
+
+        // Paused as the engine sees it; Pausing while it still fades out before the library pauses it.
         public bool Paused;
+        public bool Pausing;
+
+        // The volume asked for and the one applied now, which follows it over the ramp.
+        public float Volume;
+        public float Gain;
     }
 }

@@ -28,6 +28,20 @@ public sealed unsafe class UiBatch : IDisposable
     /// <summary>Draw calls made in the last frame.</summary>
     public int Runs { get; private set; }
 
+    /// <summary>The last frame's corners: positions (x, y, z), texture coordinates (u, v), colours (r, g, b, a).</summary>
+    public (ReadOnlyMemory<float> Positions, ReadOnlyMemory<float> Uvs, ReadOnlyMemory<byte> Colors) Corners =>
+        (_pos.AsMemory(0, VertexCount * 3), _uv.AsMemory(0, VertexCount * 2), _col.AsMemory(0, VertexCount * 4));
+
+    /// <summary>The last frame's draw calls: texture, first corner, corners, and the clip box if any.</summary>
+    public void CopyRuns(List<(uint Texture, int Start, int Count, bool Clip, (int X, int Y, int W, int H) Box)> into)
+    {
+        into.Clear();
+        foreach (Run r in _runs)
+        {
+            into.Add((r.Texture, r.Start, r.Count, r.Clip, r.Box));
+        }
+    }
+
     /// <summary>Starts a frame.</summary>
     public void Begin()
     {

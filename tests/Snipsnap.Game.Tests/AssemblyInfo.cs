@@ -1,2 +1,3 @@
-// The game's managers are static: tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test class runs beside the others: every game keeps its run in the session of its own engine context, and
+// the current context belongs to the test's own flow of control.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

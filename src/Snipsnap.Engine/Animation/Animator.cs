@@ -182,10 +182,10 @@ public sealed class Animator : Component
                 e.LocalScale = new Vector3(v.X, v.Y, v.Z);
                 break;
             case AnimatedProperty.Color:
-                SetColor(e, _ => new ColorF(v.X, v.Y, v.Z, v.W));
+                SetColor(e, v, alphaOnly: false);
                 break;
             case AnimatedProperty.Alpha:
-                SetColor(e, c => c.WithAlpha(v.X));
+                SetColor(e, v, alphaOnly: true);
                 break;
             case AnimatedProperty.Active:
                 e.SetActive(v.X >= 0.5f);
@@ -193,24 +193,27 @@ public sealed class Animator : Component
         }
     }
 
-    private static void SetColor(Entity e, Func<ColorF, ColorF> change)
+    // A colour track sets all four channels; an alpha track keeps the colour and sets its alpha (x).
+    private static ColorF Change(ColorF c, Vector4 v, bool alphaOnly) => alphaOnly ? c.WithAlpha(v.X) : new ColorF(v.X, v.Y, v.Z, v.W);
+
+    private static void SetColor(Entity e, Vector4 v, bool alphaOnly)
     {
         foreach (Component c in e.Components)
         {
             switch (c)
             {
                 case UiGraphic g:
-                    g.Color = change(g.Color);
+                    g.Color = Change(g.Color, v, alphaOnly);
                     break;
                 case SpriteRenderer s:
-                    s.Color = change(s.Color);
+                    s.Color = Change(s.Color, v, alphaOnly);
                     break;
                 case TextMesh3D t:
-                    t.Color = change(t.Color);
+                    t.Color = Change(t.Color, v, alphaOnly);
                     break;
                 case MeshRenderer m:
                     Material mat = m.InstanceMaterial();
-                    mat.Color = change(mat.Color);
+                    mat.Color = Change(mat.Color, v, alphaOnly);
                     break;
             }
         }

@@ -12,7 +12,10 @@ public sealed class HeadlessAudioDevice : IAudioDevice
     /// <summary>Number of voices started so far.</summary>
     public int VoicesStarted { get; private set; }
 
-    /// <summary>Names of the clips started, in order.</summary>
+    /// <summary>How many names <see cref="Played"/> keeps: a run of thousands of levels must not grow with them.</summary>
+    public const int PlayedKept = 1000;
+
+    /// <summary>Names of the clips started, in order (the latest <see cref="PlayedKept"/> at most).</summary>
     public List<string> Played { get; } = [];
 
     /// <summary>Voices still playing or paused.</summary>
@@ -25,6 +28,11 @@ public sealed class HeadlessAudioDevice : IAudioDevice
         int id = _next++;
         _voices[id] = new Voice { Length = clip.Length, Loop = loop, Volume = volume, Pitch = pitch };
         VoicesStarted++;
+        if (Played.Count >= PlayedKept)
+        {
+            Played.RemoveRange(0, PlayedKept / 2);
+        }
+
         Played.Add(clip.Name);
         return id;
     }

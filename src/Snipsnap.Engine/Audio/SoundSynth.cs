@@ -14,6 +14,9 @@ public sealed class SoundSynth
     /// <summary>A silent buffer of a length in seconds.</summary>
     public SoundSynth(float seconds) => Buffer = new float[Math.Max(1, (int)(seconds * Rate))];
 
+    /// <summary>Works on samples made elsewhere (kept, not copied).</summary>
+    public SoundSynth(float[] samples) => Buffer = samples;
+
     /// <summary>White noise in −1..1 (a fixed sequence, so every run makes the same sound).</summary>
     public float Noise()
     {
@@ -34,7 +37,7 @@ public sealed class SoundSynth
             float f = fromHz + (toHz - fromHz) * (i / (float)n);
             phase += f / Rate;
             float env = MathF.Min(1f, t * 400f) * MathF.Exp(-decay * t) * (1f - i / (float)n);
-            Buffer[s0 + i] += Shape(wave, phase) * env * gain;
+            Buffer[s0 + i] += Shape(wave, phase, f / Rate) * env * gain;
         }
 
         return this;
@@ -89,16 +92,67 @@ public sealed class SoundSynth
         return Buffer;
     }
 
-    private static float Shape(Wave w, double phase)
+    /// <summary>
+    /// Folds whatever rings past <paramref name="seconds"/> back onto the start, so a loop of that length joins
+    /// without a cut (notes held over the loop's end carry on into its first beat).
+    /// </summary>
+    public SoundSynth FoldLoop(float seconds, out float[] loop)
+    {
+        int n = Math.Min(Buffer.Length, Math.Max(1, (int)(seconds * Rate)));
+        loop = new float[n];
+        for (int i = 0; i < Buffer.Length; i++)
+        {
+            loop[i % n] += Buffer[i];
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// The mix's soft limit: samples below 0.6 pass untouched, louder ones bend smoothly towards 0.8, which is never
+    /// passed, so a pile-up of cuts, chime and music keeps its headroom without a hard clip.
+    /// </summary>
+    public static float SoftLimit(float x)
+    {
+        const float Knee = 0.6f, Room = 0.2f;
+        float a = MathF.Abs(x);
+        return a <= Knee ? x : MathF.CopySign(Knee + Room * MathF.Tanh((a - Knee) / Room), x);
+    }
+
+    // Square and saw jump once or twice a cycle; a jump drawn as one sample's step folds its overtones above half the
+    // sample rate back down as audible whistles, so each jump is rounded over a sample either side (polyBLEP).
+    private static float Shape(Wave w, double phase, double dt)
     {
         double p = phase - Math.Floor(phase);
         return w switch
         {
-            Wave.Square => p < 0.5 ? 0.6f : -0.6f,
+            Wave.Square => (float)((p < 0.5 ? 1.0 : -1.0) + Blep(p, dt) - Blep((p + 0.5) % 1.0, dt)) * 0.6f,
             Wave.Triangle => (float)(4.0 * Math.Abs(p - 0.5) - 1.0),
-            Wave.Saw => (float)(2.0 * p - 1.0) * 0.7f,
+            Wave.Saw => (float)(2.0 * p - 1.0 - Blep(p, dt)) * 0.7f,
             _ => (float)Math.Sin(p * Math.PI * 2.0),
         };
+    }
+
+    private static double Blep(double p, double dt)
+    {
+        if (dt <= 0)
+        {
+            return 0;
+        }
+
+        if (p < dt)
+        {
+            double t = p / dt;
+            return t + t - t * t - 1.0;
+        }
+
+        if (p > 1.0 - dt)
+        {
+            double t = (p - 1.0) / dt;
+            return t * t + t + t + 1.0;
+        }
+
+        return 0;
     }
 
     /// <summary>The shape of a tone.</summary>

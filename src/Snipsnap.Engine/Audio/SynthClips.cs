@@ -22,9 +22,9 @@ public static class SynthClips
         "click" => new SoundSynth(0.06f).Tone(0f, 0.05f, 1800f, 1200f, 0.6f, 60f).Burst(0f, 0.01f, 0.4f, 0.8f, 300f).Finish(0.6f),
         "pop" => new SoundSynth(0.14f).Tone(0f, 0.12f, 420f, 900f, 1f, 28f).Burst(0f, 0.02f, 0.3f, 0.5f, 200f).Finish(0.7f),
         "swish" => new SoundSynth(0.25f).Sweep(0f, 0.24f, 1f).Finish(0.5f),
-        "cut" => new SoundSynth(0.22f).Tone(0f, 0.1f, 260f, 90f, 1f, 30f, SoundSynth.Wave.Triangle).Sweep(0.01f, 0.18f, 0.7f).Burst(0f, 0.03f, 0.6f, 0.9f, 120f).Finish(0.75f),
+        "cut" => new SoundSynth(0.22f).Tone(0f, 0.1f, 260f, 90f, 1f, 30f, SoundSynth.Wave.Triangle).Sweep(0.01f, 0.18f, 0.7f).Burst(0f, 0.03f, 0.6f, 0.9f, 120f).Finish(0.65f),
         "metal_hit" => Metal(),
-        "gun_shot" => new SoundSynth(0.45f).Burst(0f, 0.44f, 1f, 0.7f, 9f).Tone(0f, 0.2f, 140f, 50f, 0.9f, 14f).Finish(0.9f),
+        "gun_shot" => new SoundSynth(0.45f).Burst(0f, 0.44f, 1f, 0.7f, 9f).Tone(0f, 0.2f, 140f, 50f, 0.9f, 14f).Finish(0.75f),
         "coin" => new SoundSynth(0.45f).Tone(0f, 0.1f, 988f, 988f, 0.6f, 10f, SoundSynth.Wave.Square).Tone(0.08f, 0.36f, 1319f, 1319f, 0.6f, 7f, SoundSynth.Wave.Square).Finish(0.5f),
         "win" => Arpeggio([523f, 659f, 784f, 1047f], 0.11f, 0.5f, SoundSynth.Wave.Square),
         "lose" => Arpeggio([392f, 370f, 349f, 262f], 0.2f, 0.6f, SoundSynth.Wave.Triangle),
@@ -44,7 +44,7 @@ public static class SynthClips
             s.Tone(0f, 0.6f, partials[i], partials[i] * 0.998f, 0.5f / (i + 1), 5f + i * 3f);
         }
 
-        return s.Burst(0f, 0.02f, 0.8f, 0.9f, 200f).Finish(0.7f);
+        return s.Burst(0f, 0.02f, 0.8f, 0.9f, 200f).Finish(0.65f);
     }
 
     private static float[] Arpeggio(float[] notes, float step, float tail, SoundSynth.Wave wave)
@@ -61,17 +61,20 @@ public static class SynthClips
 
     private static float[] Tune()
     {
-        // Eight bars at 112 beats a minute: a bouncy bass, a plucked melody and a soft hat; loops seamlessly.
+        // Eight bars at 112 beats a minute: a bouncy bass, a plucked melody and a soft hat. Every note rings a little
+        // into the next (legato: no silent gap at a beat's end); what rings past the last beat folds onto the first,
+        // so the loop joins seamlessly.
         const float Beat = 60f / 112f;
         int[] melody = [0, 4, 7, 9, 7, 4, 2, 4, 5, 9, 12, 9, 7, 5, 4, 2, 0, 4, 7, 12, 11, 7, 9, 7, 5, 4, 2, 4, 2, -1, 0, -1];
         int[] bass = [0, 0, 5, 5, 7, 7, 0, 0];
-        SoundSynth s = new(Beat * 32);
+        SoundSynth s = new(Beat * 34);
         for (int i = 0; i < melody.Length; i++)
         {
             if (melody[i] >= 0)
             {
                 float f = 523.25f * MathF.Pow(2f, melody[i] / 12f);
-                s.Tone(i * Beat, Beat * 0.9f, f, f, 0.35f, 5f, SoundSynth.Wave.Triangle);
+                bool rest = i + 1 < melody.Length && melody[i + 1] < 0;
+                s.Tone(i * Beat, Beat * (rest ? 2f : 1.25f), f, f, 0.35f, 3f, SoundSynth.Wave.Triangle);
             }
         }
 
@@ -81,11 +84,12 @@ public static class SynthClips
             for (int k = 0; k < 4; k++)
             {
                 float at = (bar * 4 + k) * Beat;
-                s.Tone(at, Beat * 0.8f, f * (k % 2 == 0 ? 1f : 2f), f * (k % 2 == 0 ? 1f : 2f), 0.3f, 6f, SoundSynth.Wave.Sine);
+                s.Tone(at, Beat * 1.2f, f * (k % 2 == 0 ? 1f : 2f), f * (k % 2 == 0 ? 1f : 2f), 0.3f, 4f, SoundSynth.Wave.Sine);
                 s.Burst(at + Beat * 0.5f, 0.05f, 0.08f, 0.9f, 60f);
             }
         }
 
-        return s.Finish(0.45f);
+        s.FoldLoop(Beat * 32, out float[] loop);
+        return new SoundSynth(loop).Finish(0.55f);
     }
 }

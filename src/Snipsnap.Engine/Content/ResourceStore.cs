@@ -10,7 +10,7 @@ public sealed class ResourceStore
 {
     private readonly Dictionary<string, Entity> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<Entity>> _coded = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _loading = new(StringComparer.Ordinal);
+    private readonly List<string> _loading = [];
 
     internal ResourceStore(string contentRoot) => ContentRoot = contentRoot;
 
@@ -26,6 +26,9 @@ public sealed class ResourceStore
     /// <summary>Registers a template built in code under a resource path; it is built on first load.</summary>
     public void RegisterCoded(string path, Func<Entity> build) => _coded[path] = build;
 
+    /// <summary>How many templates may be inlined one inside another.</summary>
+    public const int MaxInlineDepth = 16;
+
     /// <summary>Loads a template, or throws a <see cref="TemplateException"/> naming the path and the field.</summary>
     public Entity Load(string path)
     {
@@ -34,11 +37,17 @@ public sealed class ResourceStore
             return cached;
         }
 
-        if (!_loading.Add(path))
+        if (_loading.Contains(path))
         {
-            throw new TemplateException(path, string.Empty, "includes itself");
+            throw new TemplateException(path, string.Empty, $"includes itself ({string.Join(" → ", _loading.SkipWhile(p => p != path))} → {path})");
         }
 
+        if (_loading.Count >= MaxInlineDepth)
+        {
+            throw new TemplateException(path, string.Empty, $"templates are inlined more than {MaxInlineDepth} deep ({_loading[0]} → ... → {path})");
+        }
+
+        _loading.Add(path);
         try
         {
             Entity t;
@@ -54,7 +63,7 @@ public sealed class ResourceStore
                     throw new TemplateException(path, string.Empty, $"no template file {file}");
                 }
 
-                string json = File.ReadAllText(file);
+                string json = ReadFile(path, file);
                 FilesRead++;
                 t = new TemplateReader(path, Types, Load).Read(json);
             }
@@ -69,7 +78,24 @@ public sealed class ResourceStore
         }
         finally
         {
-            _loading.Remove(path);
+            _loading.RemoveAt(_loading.Count - 1);
+        }
+    }
+
+    /// <summary>The text of a template file; one that cannot be read, or is not UTF-8, is a template error.</summary>
+    private static string ReadFile(string path, string file)
+    {
+        try
+        {
+            return TextFiles.ReadUtf8(file);
+        }
+        catch (InvalidDataException)
+        {
+            throw new TemplateException(path, string.Empty, $"{file} is not valid UTF-8 text");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new TemplateException(path, string.Empty, $"{file} cannot be read ({ex.Message})");
         }
     }
 
@@ -117,11 +143,15 @@ public sealed class ResourceStore
     }
 
     /// <summary>Reads a text file of the content folder by relative path, or null when absent.</summary>
+    /// <exception cref="InvalidDataException">The file is not UTF-8.</exception>
     public string? ReadText(string relativePath)
     {
         string file = FileFor(relativePath, string.Empty);
-        return File.Exists(file) ? File.ReadAllText(file) : null;
+        return File.Exists(file) ? TextFiles.ReadUtf8(file) : null;
     }
+
+    /// <summary>The file of a content path (which need not exist).</summary>
+    public string PathOf(string relativePath) => FileFor(relativePath, string.Empty);
 
     /// <summary>Drops cached templates (the asset-unload step); they are read again when next asked for.</summary>
     internal void DropUnused() => _cache.Clear();

@@ -30,13 +30,17 @@ public sealed class TemplateReader
         _loadTemplate = loadTemplate;
     }
 
+    /// <summary>How deep objects and arrays may nest in one template file.</summary>
+    public const int MaxDepth = 64;
+
     /// <summary>Reads a whole template document into a template entity.</summary>
     internal Entity Read(string json)
     {
+        CheckDepth(json);
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 64 });
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = MaxDepth });
         }
         catch (JsonException ex)
         {
@@ -73,6 +77,29 @@ public sealed class TemplateReader
             }
 
             return root;
+        }
+    }
+
+    /// <summary>
+    /// Refuses a tree nested too deep before it is parsed, with a message of its own; the scan walks the text
+    /// without recursion, so 5,000 levels cost nothing but the scan. Malformed text is left to the parser's message.
+    /// </summary>
+    private void CheckDepth(string json)
+    {
+        Utf8JsonReader r = new(System.Text.Encoding.UTF8.GetBytes(json), new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = MaxDepth + 2 });
+        try
+        {
+            while (r.Read())
+            {
+                if (r.CurrentDepth > MaxDepth)
+                {
+                    throw new TemplateException(_path, $"byte {r.TokenStartIndex}", $"objects and arrays nest more than {MaxDepth} levels deep; a template tree must be flatter");
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            // The parse below says what is wrong, with its line.
         }
     }
 
@@ -229,8 +256,13 @@ public sealed class TemplateReader
 
         if (t == typeof(int))
         {
-            float n = Num(v, where);
-            return n == MathF.Floor(n) ? (int)n : throw new TemplateException(_path, where, $"{n} is not a whole number");
+            double n = Number(v, where);
+            if (n != Math.Floor(n))
+            {
+                throw new TemplateException(_path, where, $"{v.GetRawText()} is not a whole number");
+            }
+
+            return n is >= int.MinValue and <= int.MaxValue ? (int)n : throw new TemplateException(_path, where, $"{v.GetRawText()} is beyond the range of a whole number (±2147483647)");
         }
 
         if (t == typeof(float))
@@ -240,7 +272,7 @@ public sealed class TemplateReader
 
         if (t == typeof(double))
         {
-            return (double)Num(v, where);
+            return Number(v, where);
         }
 
         if (t == typeof(bool))
@@ -416,10 +448,22 @@ public sealed class TemplateReader
     private string Str(JsonElement v, string where) =>
         v.ValueKind == JsonValueKind.String ? v.GetString()! : throw new TemplateException(_path, where, "expected a string");
 
-    private float Num(JsonElement v, string where) =>
-        v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) && double.IsFinite(d)
-            ? (float)d
-            : throw new TemplateException(_path, where, $"expected a number, found {v.ValueKind.ToString().ToLower(CultureInfo.InvariantCulture)}");
+    /// <summary>A number that fits a float: one beyond it would be infinity by the time it reaches the physics.</summary>
+    private float Num(JsonElement v, string where)
+    {
+        float f = (float)Number(v, where);
+        return float.IsFinite(f) ? f : throw new TemplateException(_path, where, $"{v.GetRawText()} is beyond the float range (±3.4e38)");
+    }
+
+    private double Number(JsonElement v, string where)
+    {
+        if (v.ValueKind != JsonValueKind.Number)
+        {
+            throw new TemplateException(_path, where, $"expected a number, found {v.ValueKind.ToString().ToLower(CultureInfo.InvariantCulture)}");
+        }
+
+        return v.TryGetDouble(out double d) && double.IsFinite(d) ? d : throw new TemplateException(_path, where, $"{v.GetRawText()} is beyond the range of a number");
+    }
 
     private void Arr(JsonElement v, string where)
     {

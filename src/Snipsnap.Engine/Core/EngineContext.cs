@@ -14,11 +14,13 @@ namespace Snipsnap.Engine;
 
 /// <summary>
 /// One running game: its clock, input, scenes, stores and systems, and the frame loop. One context is current at a
-/// time (the engine's main thread runs it); the static <see cref="Engine"/> reads the current one.
+/// time in each flow of control (the engine's main thread runs it); the static <see cref="App"/> reads the current one.
 /// </summary>
 public sealed class EngineContext : IDisposable
 {
-    private static EngineContext? _current;
+    // Current per flow of control (a thread and the work it awaits), so contexts on other threads, such as tests
+    // running side by side, never see each other.
+    private static readonly AsyncLocal<EngineContext?> _current = new();
     private readonly List<Entity> _destroyQueue = [];
     private readonly List<Component> _destroyComponents = [];
     private readonly List<IFixedStepSystem> _fixedSystems = [];
@@ -47,16 +49,16 @@ public sealed class EngineContext : IDisposable
         Loop = new ComponentLoop();
         DateTime start = options.StartDate;
         Calendar = new GameCalendar(options.WallClock ?? (() => start.AddSeconds(Time.UnscaledTime)));
-        _current = this;
+        _current.Value = this;
         Scenes = new SceneDirector(this);
         Scenes.LoadRequested += name => Trace.Write("sceneLoadRequested", ("scene", name));
         Scenes.Loaded += scene => Trace.Write("sceneLoaded", ("scene", scene.Name));
     }
 
     /// <summary>The current context; throws when none runs.</summary>
-    public static EngineContext Current => _current ?? throw new InvalidOperationException("No engine context is running.");
+    public static EngineContext Current => _current.Value ?? throw new InvalidOperationException("No engine context is running.");
 
-    internal static EngineContext? CurrentOrNull => _current;
+    internal static EngineContext? CurrentOrNull => _current.Value;
 
     /// <summary>The options this context was built with.</summary>
     public EngineOptions Options { get; }
@@ -115,7 +117,7 @@ public sealed class EngineContext : IDisposable
     public int UpdatingComponents => Loop.UpdateCount;
 
     /// <summary>Makes this context the current one again (tests that hold two).</summary>
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent() => _current.Value = this;
 
     /// <summary>Adds a system stepped at the fixed rate.</summary>
     public void AddFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Add(system);
@@ -140,7 +142,7 @@ public sealed class EngineContext : IDisposable
     /// </summary>
     public void BeginFrame(float unscaledDelta, float realDelta, IInputSource? input = null)
     {
-        _current = this;
+        _current.Value = this;
         Time.Advance(unscaledDelta, realDelta);
         input?.Feed(Input, Time.UnscaledTime);
         Input.BeginFrame();
@@ -328,9 +330,9 @@ public sealed class EngineContext : IDisposable
             (s as IDisposable)?.Dispose();
         }
 
-        if (_current == this)
+        if (_current.Value == this)
         {
-            _current = null;
+            _current.Value = null;
         }
     }
 }

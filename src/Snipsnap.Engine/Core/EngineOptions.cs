@@ -29,4 +29,11 @@ public sealed class EngineOptions
 
     /// <summary>The language; the system one when not given.</summary>
     public string? Language { get; set; }
+
+    /// <summary>
+    /// Whether <see cref="Scenes.SceneDirector.ReclaimMemory"/> runs a full, blocking garbage collection. Nothing a
+    /// game sees depends on it; tests that run many games side by side in one process turn it off, since every
+    /// full collection stops all of them.
+    /// </summary>
+    public bool FullCollections { get; set; } = true;
 }

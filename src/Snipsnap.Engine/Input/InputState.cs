@@ -84,12 +84,18 @@ public sealed class InputState
         _backQueued = true;
     }
 
-    /// <summary>The point clamped to the view; a coordinate that is not a finite number keeps the last one.</summary>
+    /// <summary>
+    /// The point held within one view's size of the view; a coordinate that is not a finite number keeps the last
+    /// one. A finger in the letterbox bars keeps its place outside the view (the game ignores a touch that begins
+    /// there), while a wild value can no longer carry the finger to where nothing finds it again.
+    /// </summary>
     private Vector2 Inside(Vector2 p)
     {
         float x = float.IsFinite(p.X) ? p.X : _pending.X;
         float y = float.IsFinite(p.Y) ? p.Y : _pending.Y;
-        return _view == null ? new Vector2(x, y) : new Vector2(Math.Clamp(x, 0f, _view.Width), Math.Clamp(y, 0f, _view.Height));
+        return _view == null
+            ? new Vector2(x, y)
+            : new Vector2(Math.Clamp(x, -_view.Width, 2f * _view.Width), Math.Clamp(y, -_view.Height, 2f * _view.Height));
     }
 
     /// <summary>The first touch of the frame, if any: the frame's stable view, for code that polls.</summary>

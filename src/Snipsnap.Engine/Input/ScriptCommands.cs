@@ -44,6 +44,11 @@ public static class ScriptCommands
 
     private static ScriptCommand Tap(ScriptLine l)
     {
+        if (ScriptTargets.Named(l))
+        {
+            return ScriptTargets.Tap(l);
+        }
+
         l.Need(2);
         (double X, double Y) p = l.Point(0);
         double t = l.Time;
@@ -52,6 +57,11 @@ public static class ScriptCommands
 
     private static ScriptCommand Drag(ScriptLine l)
     {
+        if (ScriptTargets.Named(l))
+        {
+            return ScriptTargets.Drag(l);
+        }
+
         l.Need(5);
         (double X, double Y) a = l.Point(0);
         (double X, double Y) b = l.Point(2);

@@ -12,12 +12,16 @@ public sealed class ScriptLine
     private readonly string[] _words;
     private readonly Func<float> _screenHeight;
 
-    internal ScriptLine(string[] words, double time, Func<float> screenHeight)
+    internal ScriptLine(string[] words, double time, Func<float> screenHeight, string source = "script")
     {
         _words = words;
         Time = time;
         _screenHeight = screenHeight;
+        Source = source;
     }
+
+    /// <summary>The file and line ("tour.txt:3"), for messages at run time.</summary>
+    public string Source { get; }
 
     /// <summary>When the command starts.</summary>
     public double Time { get; }

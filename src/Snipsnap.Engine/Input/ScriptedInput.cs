@@ -10,7 +10,11 @@ namespace Snipsnap.Engine.Input;
 /// at 2.0 tap 270 480
 /// at 3.0 drag 100 500 440 500 0.5
 /// at 4.0 back
+/// at 5.0 tap @Play Button
+/// at 6.0 drag @Level 12 -320 0 0.25
 /// </code>
+/// "@Name" stands for the centre of the live UI element of that name, label or path end, found when the line's
+/// input is due (see <see cref="ScriptTargets"/>).
 /// Commands come from <see cref="ScriptCommands"/>. Each line's input is produced only when the run reaches it, so
 /// the memory a script takes follows its number of lines, whatever durations it names. Inputs due at the same time
 /// apply in the order of their lines.
@@ -52,7 +56,7 @@ public sealed class ScriptedInput : IInputSource
 
             try
             {
-                commands.Add(ParseLine(w, screenHeight));
+                commands.Add(ParseLine(w, screenHeight, $"{sourceName}:{i + 1}"));
             }
             catch (FormatException ex)
             {
@@ -65,16 +69,26 @@ public sealed class ScriptedInput : IInputSource
     }
 
     /// <summary>Reads a script file.</summary>
-    public static ScriptedInput Load(string path, Func<float> screenHeight) => Parse(File.ReadAllText(path), screenHeight, path);
+    public static ScriptedInput Load(string path, Func<float> screenHeight)
+    {
+        try
+        {
+            return Parse(Content.TextFiles.ReadUtf8(path), screenHeight, path);
+        }
+        catch (InvalidDataException ex)
+        {
+            throw new FormatException(ex.Message, ex);
+        }
+    }
 
-    private static ScriptCommand ParseLine(string[] w, Func<float> screenHeight)
+    private static ScriptCommand ParseLine(string[] w, Func<float> screenHeight, string source)
     {
         if (w[0] != "at" || w.Length < 3)
         {
             throw new FormatException("expected 'at SECONDS COMMAND ...'");
         }
 
-        ScriptLine line = new(w, ScriptLine.ParseNumber(w[1]), screenHeight);
+        ScriptLine line = new(w, ScriptLine.ParseNumber(w[1]), screenHeight, source);
         return ScriptCommands.Parse(line);
     }
 

@@ -80,13 +80,41 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
         SyncPoses(dt, drive: true);
         TieJoints();
-        _world.Step(dt, multiThread: false);
+        if (HasMotion())
+        {
+            _world.Step(dt, multiThread: false);
+        }
+
         StepCount++;
         WritePoses();
         CollectKinematicTouches();
         CollectOverlapEvents();
         CollectParticleHits(dt);
         DeliverEvents();
+    }
+
+    /// <summary>
+    /// True when a step can change anything: a body that moves by itself or is pushed (dynamic, kinematic), a rope,
+    /// or contacts and overlaps still open from an earlier step. A level of static colliders alone (most cutting
+    /// levels: the blade only asks queries) skips the solver, whose empty step still costs several microseconds.
+    /// </summary>
+    private bool HasMotion()
+    {
+        if (_joints.Count > 0 || _bodyPairs.Count > 0 || _overlapPrevList.Count > 0 || _overlapNowList.Count > 0)
+        {
+            return true;
+        }
+
+        for (int i = 0; i < _hosts.Count; i++)
+        {
+            BodyHost host = _hosts[i];
+            if (host.Owner != null && host.Body.MotionType != Jitter2.Dynamics.MotionType.Static)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Brings the simulation up to date with objects moved or colliders changed by code; queries do this themselves.</summary>

@@ -5,7 +5,9 @@ namespace Snipsnap.Engine.Pooling;
 
 /// <summary>
 /// Spawns copies of templates, reusing a copy that was taken back (inactive) before making a new one. Copies live in
-/// the running scene; those destroyed with it are forgotten.
+/// the running scene; those destroyed with it are forgotten, and a template with no copy left is let go with them:
+/// a template read again after the asset unload is a new object, and holding every old one would grow the pool with
+/// every level.
 /// </summary>
 public sealed class ObjectPool
 {
@@ -15,11 +17,23 @@ public sealed class ObjectPool
     /// <summary>Copies made since start (reuses not counted), for tests and benchmarks.</summary>
     public int Created { get; private set; }
 
+    /// <summary>Templates the pool holds copies of now.</summary>
+    public int TemplateCount
+    {
+        get
+        {
+            Forget();
+            return _copies.Count;
+        }
+    }
+
     /// <summary>Spawns a copy at a world position and rotation, under an optional parent.</summary>
     public Entity Spawn(Entity template, Vector3 position, Quaternion rotation, Entity? parent = null)
     {
         if (!_copies.TryGetValue(template, out List<Entity>? list))
         {
+            // A new template: first let go of those whose copies are all gone.
+            Forget();
             list = [];
             _copies[template] = list;
         }
@@ -90,9 +104,19 @@ public sealed class ObjectPool
             _templateOf.Remove(dead);
         }
 
-        foreach (List<Entity> list in _copies.Values)
+        List<Entity>? empty = null;
+        foreach ((Entity template, List<Entity> list) in _copies)
         {
             list.RemoveAll(static e => e.IsDestroying);
+            if (list.Count == 0)
+            {
+                (empty ??= []).Add(template);
+            }
+        }
+
+        foreach (Entity template in empty ?? [])
+        {
+            _copies.Remove(template);
         }
     }
 }

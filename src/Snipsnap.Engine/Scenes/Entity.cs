@@ -101,17 +101,34 @@ public sealed partial class Entity
     /// <summary>A descendant by a slash-separated path of names ("Panel/Button/Label"), or null.</summary>
     public Entity? FindPath(string path)
     {
+        // Walked in place, without splitting: animators look their tracks up every frame.
         Entity? e = this;
-        foreach (string part in path.Split('/'))
+        ReadOnlySpan<char> rest = path;
+        while (true)
         {
-            e = e?.FindChild(part);
-            if (e == null)
+            int slash = rest.IndexOf('/');
+            ReadOnlySpan<char> part = slash < 0 ? rest : rest[..slash];
+            e = e.FindChild(part);
+            if (e == null || slash < 0)
             {
-                return null;
+                return e;
+            }
+
+            rest = rest[(slash + 1)..];
+        }
+    }
+
+    private Entity? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (Entity c in _children)
+        {
+            if (name.SequenceEqual(c.Name))
+            {
+                return c;
             }
         }
 
-        return e;
+        return null;
     }
 
     /// <summary>The first descendant (depth first, this object included) with that name, active or not.</summary>

@@ -91,8 +91,30 @@ public sealed class SceneDirector
         return op;
     }
 
-    /// <summary>Reclaims unreferenced memory with a full collection.</summary>
-    public static void ReclaimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    /// <summary>Growth of the heap since the last full collection below which there is nothing worth collecting.</summary>
+    public const long ReclaimThreshold = 16L * 1024 * 1024;
+
+    // The heap of the whole process after the last full collection (a collection reclaims for every context).
+    private static long _liveAfterReclaim;
+
+    /// <summary>
+    /// Reclaims unreferenced memory with a full collection, when there is something to collect: a forced compacting
+    /// collection of a heap that has not grown costs a pause for nothing, twice a scene switch. A context whose options
+    /// turn full collections off (tests running side by side) never collects.
+    /// </summary>
+    /// <returns>True when it collected.</returns>
+    public static bool ReclaimMemory()
+    {
+        if (EngineContext.CurrentOrNull?.Options.FullCollections == false
+            || GC.GetTotalMemory(forceFullCollection: false) - _liveAfterReclaim < ReclaimThreshold)
+        {
+            return false;
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        _liveAfterReclaim = GC.GetTotalMemory(forceFullCollection: false);
+        return true;
+    }
 
     /// <summary>Advances the running loads by one step each; called once per frame by the context.</summary>
     internal void Advance()

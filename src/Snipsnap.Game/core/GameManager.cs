@@ -175,6 +175,7 @@ public sealed class GameManager : Component
     private void OnLose()
     {
         CoreLinks.Trace("loss", ("kind", LevelManager.instance?.LoadedKind.ToString()));
+        CoreLinks.PlaySFX((int)EnumAudioId.Wrong);
         UIController.instance?.shopButton?.SetActive(false);
         StopBlade();
         LevelManager.instance?.UpdateLevelStartType(1);

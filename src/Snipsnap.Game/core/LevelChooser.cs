@@ -1,14 +1,17 @@
 using Snipsnap.Engine;
+using Snipsnap.Engine.Logging;
 
 namespace Snipsnap.Game;
 
 /// <summary>
-/// Picks the template of a play scene from the progress counters. A list that is empty or a template that is missing
-/// costs one log line and the next normal level is played instead, so a scene always gets a level when any exists.
+/// Picks and loads the template of a play scene from the progress counters. A template that does not load (missing,
+/// malformed, of the wrong types, including itself...) is named in the log with the reader's message, and the next
+/// entry of the same list is tried, then the normal list; so a scene always gets a level when any loads. Conditions
+/// that come up every level are logged once a run, with their count at the end.
 /// </summary>
 public static class LevelChooser
 {
-    /// <summary>The choice for the counters as they stand now.</summary>
+    /// <summary>The choice for the counters as they stand now, with its template loaded.</summary>
     public static LevelChoice Choose(LevelManager lm)
     {
         if (lm.miniGame)
@@ -18,29 +21,29 @@ public static class LevelChooser
                 lm.MINIGAMECOUNT = lm.checkMiniGame;
             }
 
-            LevelChoice direct = Pick(LevelKind.MiniGame, "MiniGames/", lm.MiniGameLevels, lm.MINIGAMECOUNT);
-            return direct.Path != null ? direct with { Direct = true } : Normal(lm);
+            LevelChoice direct = Pick(LevelKind.MiniGame, "MiniGames/", lm.MiniGameLevels, lm.MINIGAMECOUNT, i => lm.MINIGAMECOUNT = i);
+            return direct.Template != null ? direct with { Direct = true } : Normal(lm);
         }
 
         LevelChoice c;
         if (lm.mystryLevel)
         {
-            c = Pick(LevelKind.Mystery, "Mystery/", lm.MysteryLevels, lm.CURRENTMYSTERYLEVEL);
+            c = Pick(LevelKind.Mystery, "Mystery/", lm.MysteryLevels, lm.CURRENTMYSTERYLEVEL, i => lm.CURRENTMYSTERYLEVEL = i);
         }
         else if (lm.ENABLECHEST != 0)
         {
-            c = Pick(LevelKind.Chest, "Piniata/", lm.PinataLevel.Select(static p => p.Level).ToArray(), lm.CHESTLEVELCOUNT);
+            c = Pick(LevelKind.Chest, "Piniata/", [.. lm.PinataLevel.Select(static p => p.Level)], lm.CHESTLEVELCOUNT, i => lm.CHESTLEVELCOUNT = i);
         }
         else if (lm.TOTALLEVELCOUNT == lm.MiniGameThreshold)
         {
-            c = Pick(LevelKind.MiniGame, "MiniGames/", lm.MiniGameLevels, lm.MINIGAMECOUNT);
+            c = Pick(LevelKind.MiniGame, "MiniGames/", lm.MiniGameLevels, lm.MINIGAMECOUNT, i => lm.MINIGAMECOUNT = i);
         }
         else
         {
             return Normal(lm);
         }
 
-        if (c.Path != null)
+        if (c.Template != null)
         {
             return c;
         }
@@ -49,7 +52,7 @@ public static class LevelChooser
         return Normal(lm);
     }
 
-    // A level that cannot be loaded counts as passed over, so the cadence moves on instead of asking for it again.
+    // A kind of level that cannot be loaded counts as passed over, so the cadence moves on instead of asking for it again.
     private static void Skip(LevelManager lm, LevelKind kind)
     {
         switch (kind)
@@ -74,38 +77,47 @@ public static class LevelChooser
             lm.CURRENTLEVEL = lm.checkLevel;
         }
 
-        string[] list = lm.NormalLevels;
-        int start = lm.CURRENTLEVEL;
-        for (int step = 0; step < list.Length; step++)
+        LevelChoice c = Pick(LevelKind.Normal, "Levels/", lm.NormalLevels, lm.CURRENTLEVEL, i => lm.CURRENTLEVEL = i);
+        if (c.Template == null)
         {
-            LevelChoice c = Pick(LevelKind.Normal, "Levels/", list, start + step);
-            if (c.Path != null)
-            {
-                return c;
-            }
+            App.Log.Once(LogLevel.Error, "No normal level template can be loaded: the game has no level to play");
         }
 
-        App.Log.Error("No normal level template can be loaded: the game has no level to play");
-        return new LevelChoice(LevelKind.Normal, start, null);
+        return c;
     }
 
-    private static LevelChoice Pick(LevelKind kind, string folder, string[] list, int index)
+    /// <summary>
+    /// The first entry from <paramref name="index"/> on (wrapping) whose template loads. When it is not the entry
+    /// asked for, the counter is moved to it, so a win goes on from the level played rather than back to it.
+    /// </summary>
+    private static LevelChoice Pick(LevelKind kind, string folder, string[] list, int index, Action<int> moveCounter)
     {
         if (list.Length == 0)
         {
-            App.Log.Info($"No {kind} levels in the list; playing the next normal level instead");
+            App.Log.Once(LogLevel.Info, $"No {kind} levels in the list; playing the next normal level instead");
             return new LevelChoice(kind, index, null);
         }
 
         // A stored index past the end (a list that got shorter) starts the list again.
-        int i = ((index % list.Length) + list.Length) % list.Length;
-        string path = folder + list[i];
-        if (!App.Resources.Exists(path))
+        int start = ((index % list.Length) + list.Length) % list.Length;
+        for (int step = 0; step < list.Length; step++)
         {
-            App.Log.Warn($"Level template {path} is missing; playing the next normal level instead");
-            return new LevelChoice(kind, i, null);
+            int i = (start + step) % list.Length;
+            string path = folder + list[i];
+            if (App.Resources.TryLoad(path, out string? error) is { } template)
+            {
+                if (step > 0)
+                {
+                    moveCounter(i);
+                }
+
+                return new LevelChoice(kind, i, path, Template: template);
+            }
+
+            App.Log.Once(LogLevel.Error, $"Level template {path} cannot be played: {error}; trying the next one");
         }
 
-        return new LevelChoice(kind, i, path);
+        App.Log.Once(LogLevel.Error, $"No {kind} level template of the list can be loaded");
+        return new LevelChoice(kind, start, null);
     }
 }

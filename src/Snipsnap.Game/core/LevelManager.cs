@@ -189,14 +189,14 @@ public sealed partial class LevelManager : Component
 
     private IEnumerator LoadLevelRoutine()
     {
+        // The chooser has loaded the template, skipping any that does not load and saying why.
         LevelChoice choice = LevelChooser.Choose(this);
-        Entity? template = choice.Path == null ? null : App.Resources.TryLoad(choice.Path, out _);
+        Entity? template = choice.Template;
         LoadedKind = choice.Kind;
         LoadedIndex = choice.Index;
         CoreLinks.Trace("levelChosen", ("kind", choice.Kind.ToString()), ("index", choice.Index), ("path", choice.Path));
         if (template == null)
         {
-            App.Log.Error($"No level could be loaded for this scene ({choice.Kind} {choice.Index})");
             yield break;
         }
 

@@ -21,7 +21,7 @@ public sealed class ShopLinkSet
     // The desktop has no vibrator: a light tap is a small camera shake, and nothing with vibration switched off.
     private static void DefaultLightTap()
     {
-        if (HapticSwitch.HapticsEnabled && LevelManager.instance?.VIBRATE is null or 0)
+        if (GameSession.Current.Haptics.HapticsEnabled && LevelManager.instance?.VIBRATE is null or 0)
         {
             HapticsManager.instance?.shake?.Shake(0.04f, 0.08f);
         }

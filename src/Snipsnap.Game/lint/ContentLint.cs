@@ -12,6 +12,7 @@ public static class ContentLint
     [
         new TemplatesPass(),
         new LevelListsPass(),
+        new LiveChecksPass(),
         new BandReachPass(),
         new PickupInViewPass(),
         new LocalisationPass(),

@@ -33,8 +33,19 @@ public sealed class Band : Component, ITemplateCheck
     /// <summary>Duration of the fall.</summary>
     public float time;
 
+    /// <summary>Seconds the fragment shows white when it is cut loose.</summary>
+    public float flashSeconds = 0.09f;
+
+    private static readonly Material FlashMaterial = Material.Of(new ColorF(1f, 1f, 0.92f, 1f), "Cut Flash");
+    private MeshRenderer? _strip;
+    private Material? _own;
+    private float _flash;
+
     /// <summary>True once the fragment lies on the ground.</summary>
     public bool Landed { get; private set; }
+
+    /// <summary>True while the cut's flash shows.</summary>
+    public bool Flashing => _flash > 0f;
 
     /// <inheritdoc/>
     public void CheckTemplate(List<string> problems)
@@ -70,6 +81,50 @@ public sealed class Band : Component, ITemplateCheck
         {
             BandLook.SetMaterial(Entity.GetChild(1), mat);
         }
+    }
+
+    /// <summary>Shows the fragment white for a moment, then in its own material again: the cut's flash.</summary>
+    public void Flash()
+    {
+        _strip ??= Entity.ChildCount > 1 ? Entity.GetChild(1).GetComponent<MeshRenderer>() : null;
+        if (_strip == null || flashSeconds <= 0f)
+        {
+            return;
+        }
+
+        if (_flash <= 0f)
+        {
+            _own = _strip.Material;
+        }
+
+        _strip.Material = FlashMaterial;
+        _flash = flashSeconds;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (_flash <= 0f)
+        {
+            return;
+        }
+
+        _flash -= App.Time.DeltaTime;
+        if (_flash <= 0f && _strip != null && _own != null)
+        {
+            _strip.Material = _own;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisabled()
+    {
+        if (_flash > 0f && _strip != null && _own != null)
+        {
+            _strip.Material = _own;
+        }
+
+        _flash = 0f;
     }
 
     private BandBend? Bend() => Entity.ChildCount > 0 ? Entity.GetChild(0).GetComponent<BandBend>() : null;

@@ -1,4 +1,5 @@
 using Snipsnap.Engine;
+using Snipsnap.Engine.Content;
 using Snipsnap.Engine.Input;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Rendering;
@@ -7,10 +8,27 @@ using Snipsnap.Engine.Scenes;
 namespace Snipsnap.Game;
 
 /// <summary>The floating pickup that offers the bonus knife through a rewarded video; sits on the pickup's model.</summary>
-public sealed class BonusKnife : Component
+public sealed class BonusKnife : Component, ITemplateCheck
 {
     /// <summary>The pickup object: the model's parent.</summary>
     public Entity Pickup => Entity.Parent ?? Entity;
+
+    /// <inheritdoc/>
+    public void CheckTemplate(List<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(problems);
+
+        // A tap finds the pickup by a ray on the pickup layer that must meet this very object.
+        if (Entity.GetComponent<Collider>() == null)
+        {
+            problems.Add("needs a collider on its own object for a tap to find it");
+        }
+
+        if (Entity.Layer != PlayScenery.PickupLayer)
+        {
+            problems.Add($"layer: {Entity.Layer}, but a tap looks for the pickup on layer {PlayScenery.PickupLayer}");
+        }
+    }
 
     /// <inheritdoc/>
     protected override void OnStart()

@@ -18,17 +18,8 @@ public static class Fragments
     public static Entity BalloonV => Get("Balloon V", CutRotation.Vertical, 0.5f, true);
 
     // Made once per run and kept by the session: the pool keys its copies by template.
-    private static Entity Get(string name, CutRotation axis, float length, bool balloon)
-    {
-        Dictionary<string, Entity> made = GameSession.Current.Templates.Fragments;
-        if (!made.TryGetValue(name, out Entity? t))
-        {
-            t = Make(name, axis, length, balloon);
-            made[name] = t;
-        }
-
-        return t;
-    }
+    private static Entity Get(string name, CutRotation axis, float length, bool balloon) =>
+        GameSession.Current.Templates.Get(name, () => Make(name, axis, length, balloon));
 
     private static Entity Make(string name, CutRotation axis, float length, bool balloon)
     {

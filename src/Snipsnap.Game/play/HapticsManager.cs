@@ -66,7 +66,7 @@ public sealed class HapticsManager : Component
 
     private void Pulse(int strength, float seconds)
     {
-        if (strength == 0 || !HapticSwitch.HapticsEnabled || LevelManager.instance?.VIBRATE is not (null or 0))
+        if (strength == 0 || !GameSession.Current.Haptics.HapticsEnabled || LevelManager.instance?.VIBRATE is not (null or 0))
         {
             return;
         }

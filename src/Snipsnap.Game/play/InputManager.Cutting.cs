@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game;
@@ -35,7 +36,6 @@ public sealed partial class InputManager
 
         Vector3 depth = ScreenMath.WorldToScreen(scissor.Position);
         Vector3 w = ScreenMath.ScreenToWorld(new Vector3(finger.X * FingerGain, finger.Y * FingerGain, depth.Z));
-        scissor.Position = w + offset;
         scissor.Position = InsideCameraView(new Vector3(w.X + (2f * offset.X), Math.Clamp(w.Y + offset.Y, 1f, 12f), Math.Clamp(w.Z + offset.Z, -5f, 5f)));
 
         Vector2 d = joystick.Direction;
@@ -218,15 +218,26 @@ public sealed partial class InputManager
 
         StartPlayOnFirstCut();
         other.SetActive(false);
-        CoreLinks.Trace("cut", ("tag", other.Tag), ("blade", Record?.knifeName), ("x", point.X), ("y", point.Y), ("z", point.Z));
+
+        // The trace's fields are boxed: made only when someone reads the trace.
+        if (App.Trace.Enabled)
+        {
+            CoreLinks.Trace("cut", ("tag", other.Tag), ("blade", Record?.knifeName), ("x", point.X), ("y", point.Y), ("z", point.Z));
+        }
+
+        Material? look = BandLook.GetMaterial(other);
+        CutFeedback.Play(point, look);
         if (template != null)
         {
             Entity frag = App.Pool.Spawn(template, point, template.LocalRotation);
             frag.SetActive(true);
-            if (BandLook.GetMaterial(other) is { } mat)
+            Band? piece = frag.GetComponent<Band>();
+            if (look != null)
             {
-                frag.GetComponent<Band>()?.ChangeMaterial(mat);
+                piece?.ChangeMaterial(look);
             }
+
+            piece?.Flash();
         }
 
         BandManger.instance?.DecreaseBandCount();

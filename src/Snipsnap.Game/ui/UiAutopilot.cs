@@ -35,7 +35,7 @@ public sealed class UiAutopilot : Component
     private int _releaseIn = -1;
     private float _playing;
 
-    /// <summary>Buttons tapped so far, by object name (what the trace shows too).</summary>
+    /// <summary>Buttons tapped so far, by object name (what the trace shows too); the latest 1,000 at most.</summary>
     public List<string> Tapped { get; } = [];
 
     /// <summary>A pilot kept across scene loads.</summary>
@@ -150,6 +150,11 @@ public sealed class UiAutopilot : Component
         Vector2 centre = new((box.X + box.Z) * 0.5f, (box.Y + box.W) * 0.5f);
         App.Input.Press(centre);
         _releaseIn = 1;
+        if (Tapped.Count >= 1000)
+        {
+            Tapped.RemoveRange(0, 500); // a soak taps through thousands of levels
+        }
+
         Tapped.Add(b.Entity.Name);
         App.Trace.Write("autopilotTap", ("button", b.Entity.Name));
     }

@@ -84,7 +84,12 @@ public sealed class TemplateTests : IDisposable
     [InlineData("{ \"components\": [ { \"type\": \"Pointer\", \"target\": { \"ref\": \"missing\" } } ] }", "no node has id 'missing'")]
     [InlineData("{ \"position\": [1, 2] }", "root.position: expected an array of 3 numbers")]
     [InlineData("{ \"name\": \"x\", ", "not valid JSON")]
-    [InlineData("{ \"template\": \"Bad/Self\" }", "includes itself")]
+    [InlineData("{ \"template\": \"Bad/Self\" }", "includes itself (Bad/Self → Bad/Self)")]
+    [InlineData("{ \"position\": [0, 1e39, 0] }", "root.position[1]: 1e39 is beyond the float range")]
+    [InlineData("{ \"components\": [ { \"type\": \"Spinner\", \"speed\": -1e39 } ] }", "root.components[0] (Spinner).speed: -1e39 is beyond the float range")]
+    [InlineData("{ \"components\": [ { \"type\": \"Spinner\", \"steps\": [1, 3e9] } ] }", "(Spinner).steps[1]: 3e9 is beyond the range of a whole number")]
+    [InlineData("{ \"layer\": 1e400 }", "root.layer: 1e400 is beyond the range of a number")]
+    [InlineData("{ \"template\": \"../Levels/L001\" }", "no '..'")]
     public void Malformed_templates_name_the_path_and_the_field(string json, string expected)
     {
         Write("Bad/Self", json);
@@ -100,5 +105,41 @@ public sealed class TemplateTests : IDisposable
     {
         Assert.Null(_game.Context.Resources.TryLoad(path, out string? error));
         Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void A_tree_nested_thousands_deep_is_refused_with_its_own_message()
+    {
+        Write("Bad/Deep", string.Concat(Enumerable.Repeat("{ \"children\": [", 5000)) + "{}" + string.Concat(Enumerable.Repeat("] }", 5000)));
+        Assert.Null(_game.Context.Resources.TryLoad("Bad/Deep", out string? error));
+        Assert.StartsWith("Template 'Bad/Deep': byte ", error);
+        Assert.Contains("nest more than 64 levels deep", error);
+    }
+
+    [Fact]
+    public void Templates_that_include_each_other_or_chain_too_deep_say_so()
+    {
+        Write("Loop/A", "{ \"template\": \"Loop/B\" }");
+        Write("Loop/B", "{ \"template\": \"Loop/A\" }");
+        Assert.Null(_game.Context.Resources.TryLoad("Loop/A", out string? loop));
+        Assert.Contains("includes itself (Loop/A → Loop/B → Loop/A)", loop);
+
+        for (int i = 0; i < 40; i++)
+        {
+            Write($"Chain/C{i}", $"{{ \"template\": \"Chain/C{i + 1}\" }}");
+        }
+
+        Write("Chain/C40", "{}");
+        Assert.Null(_game.Context.Resources.TryLoad("Chain/C0", out string? chain));
+        Assert.Contains("inlined more than 16 deep (Chain/C0 → ... → Chain/C16)", chain);
+    }
+
+    [Fact]
+    public void A_template_file_that_is_not_utf8_is_refused()
+    {
+        Write("Bad/Bytes", "{}");
+        File.WriteAllBytes(Path.Combine(_root, "Bad", "Bytes.json"), [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}']);
+        Assert.Null(_game.Context.Resources.TryLoad("Bad/Bytes", out string? error));
+        Assert.Contains("is not valid UTF-8 text", error);
     }
 }

@@ -51,15 +51,18 @@ public sealed class ScriptedInputTests
     }
 
     [Fact]
-    public void The_finger_stays_inside_the_game_view()
+    public void The_finger_stays_within_a_view_of_the_game_view()
     {
         InputState input = new(View);
         input.Press(new Vector2(1e10f, -1e10f));
         input.BeginFrame();
-        Assert.Equal(new Vector2(540, 0), input.Touch.Position);
+        Assert.Equal(new Vector2(1080, -960), input.Touch.Position);
         input.MoveTo(new Vector2(float.NaN, float.PositiveInfinity));
         input.BeginFrame();
-        Assert.Equal(new Vector2(540, 0), input.Touch.Position);
+        Assert.Equal(new Vector2(1080, -960), input.Touch.Position);
+        input.MoveTo(new Vector2(-30, 480));
+        input.BeginFrame();
+        Assert.Equal(new Vector2(-30, 480), input.Touch.Position);
     }
 
     [Fact]

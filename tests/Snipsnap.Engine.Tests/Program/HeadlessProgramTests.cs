@@ -45,10 +45,105 @@ public sealed class HeadlessProgramTests : IDisposable
     [Theory]
     [InlineData("--window", "12x", "--window expects WxH")]
     [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'")]
+    [InlineData("--script", "/", "cannot read a file the command line names")]
+    [InlineData("--lang", "Klingon", "--lang: the game has no texts in 'Klingon'; languages: ChineseSimplified, English")]
     public void Bad_flags_say_what_is_wrong(string flag, string value, string message)
     {
         (int code, _, string err) = Run("--headless", "--frames", "1", "--data-dir", _dir, flag, value);
         Assert.NotEqual(0, code);
         Assert.Contains(message, err);
+    }
+
+    [Fact]
+    public void A_data_folder_it_cannot_save_in_is_said_once_in_the_log_and_as_a_toast_and_the_run_goes_on()
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "prefs.db"));
+        (int code, string output, string err) = Run("--headless", "--frames", "300", "--data-dir", _dir, "--dump-prefs");
+        Assert.True(code == 0, err);
+        Assert.Single(err.Split('\n'), static l => l.Contains("prefs.db is a directory", StringComparison.Ordinal));
+        Assert.Contains("\"Knife0\":1", output, StringComparison.Ordinal); // the game played on with its preferences in memory
+
+        Desktop.RunOptions o = new() { Headless = true, Language = "English", ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") };
+        using EngineContext ctx = Desktop.GameRunner.CreateContext(o, _dir);
+        Game.NativeSide.ToastMessage? toast = ctx.GetService<Game.NativeSide.DesktopActivity>()!.Overlays.Toast;
+        Assert.Equal("Your progress cannot be saved this time (see snipsnap.log)", toast?.Text);
+    }
+
+    [Fact]
+    public void A_write_that_fails_during_play_is_said_once_in_the_log_and_as_a_toast()
+    {
+        Desktop.RunOptions o = new() { Headless = true, Language = "English", ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") };
+        using EngineContext ctx = Desktop.GameRunner.CreateContext(o, _dir);
+        List<string> errors = [];
+        ctx.Log.LineWritten += (level, line) =>
+        {
+            if (level == Snipsnap.Engine.Logging.LogLevel.Error)
+            {
+                errors.Add(line);
+            }
+        };
+        Snipsnap.Engine.Prefs.SqlitePreferenceStore store = (Snipsnap.Engine.Prefs.SqlitePreferenceStore)ctx.Prefs;
+        Game.NativeSide.DesktopActivity desktop = ctx.GetService<Game.NativeSide.DesktopActivity>()!;
+        Assert.Null(desktop.Overlays.Toast);
+
+        store.Execute("PRAGMA max_page_count = 1"); // the disk fills up
+        ctx.Prefs.SetString("note", new string('x', 20_000));
+        ctx.Prefs.SetInt("Coins", 5);
+
+        string line = Assert.Single(errors);
+        Assert.Contains("could not be written to " + Path.Combine(_dir, "prefs.db"), line);
+        Assert.Equal("Your progress cannot be saved this time (see snipsnap.log)", desktop.Overlays.Toast?.Text);
+        Assert.Equal(5, ctx.Prefs.GetInt("Coins"));
+    }
+
+    [Prefs.ReadOnlyFolderFact]
+    public void A_read_only_data_folder_runs_on_with_the_saved_progress_and_leaves_the_store_as_it_was()
+    {
+        Assert.Equal(0, Run("--headless", "--frames", "60", "--data-dir", _dir, "--set-pref", "levelOrder=17").Code);
+        // The store's files stay as they were (the log, a file of its own, may still take lines).
+        Dictionary<string, byte[]> before = Directory.GetFiles(_dir, "prefs.db*").ToDictionary(static f => f, File.ReadAllBytes);
+
+        (int code, string output, string err) result;
+        using (new Prefs.ReadOnlyFolder(_dir))
+        {
+            result = Run("--headless", "--frames", "300", "--data-dir", _dir, "--dump-prefs");
+        }
+
+        Assert.True(result.code == 0, result.err);
+        Assert.Single(result.err.Split('\n'), static l => l.Contains("cannot be opened for writing", StringComparison.Ordinal));
+        Assert.Contains("\"levelOrder\":17", result.output, StringComparison.Ordinal);
+        Assert.Equal(before.Keys.Order(), Directory.GetFiles(_dir, "prefs.db*").Order());
+        Assert.All(before, static kv => Assert.Equal(kv.Value, File.ReadAllBytes(kv.Key)));
+    }
+
+    private static string Repository()
+    {
+        string? dir = AppContext.BaseDirectory;
+        while (dir != null && !File.Exists(Path.Combine(dir, "Snipsnap.slnx")))
+        {
+            dir = Path.GetDirectoryName(dir);
+        }
+
+        return dir ?? throw new DirectoryNotFoundException("no Snipsnap.slnx above " + AppContext.BaseDirectory);
+    }
+
+    [Theory]
+    [InlineData("script", "--seed", "1", "--ads", "none", "--script", "tests/scripts/new_player_tour.txt", "--frames", "1300")]
+    [InlineData("autoplay", "--seed", "7", "--autoplay", "--frames", "4000")]
+    public void The_same_seed_and_input_replay_to_the_same_trace_and_store(string name, params string[] args)
+    {
+        string Once(string run)
+        {
+            string trace = Path.Combine(_dir, $"{name}-{run}.jsonl");
+            string[] full = [.. args.Select(static a => a.StartsWith("tests/", StringComparison.Ordinal) ? Path.Combine(Repository(), a) : a),
+                "--headless", "--data-dir", Path.Combine(_dir, $"{name}-{run}"), "--trace", trace, "--dump-prefs", "--lang", "English"];
+            (int code, string output, string err) = Run(full);
+            Assert.True(code == 0, err);
+            return File.ReadAllText(trace) + output.Trim().Split('\n')[^1];
+        }
+
+        string first = Once("a");
+        Assert.Contains("\"event\":\"cut\"", first, StringComparison.Ordinal); // the runs cut bands, so positions are in the trace
+        Assert.Equal(first, Once("b"));
     }
 }

@@ -19,15 +19,12 @@ public sealed class ArchitectureTests
         "core/GameplaySceneBuilder → ui/UIController",
         "core/LevelManager → ui/UIController",
         "core/LevelSceneBuilder → ui/LoadingDisplay",
-        "core/SnipsnapGame → ui/UIController",
-        "core/SnipsnapGame → ui/UiSeams",
-        "economy/ShopLinks → ui/HapticSwitch",
         "economy/ShopManager → ui/UIController",
         "play/AutoPlayer → ui/UIController",
         "play/BandManger → ui/UIController",
         "play/BonusKnife → ui/UIController",
         "play/EffectsController → ui/UIController",
-        "play/HapticsManager → ui/HapticSwitch",
+        "play/InputManager → ui/UIController",
     ];
 
     private static string SourceRoot => Path.Combine(ContentPaths.Repository, "src", "Snipsnap.Game");

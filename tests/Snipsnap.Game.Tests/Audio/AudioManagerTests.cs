@@ -3,12 +3,13 @@ using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Tests.Services;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Audio;
 
 public sealed class AudioManagerTests : IDisposable
 {
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
     private readonly AudioManager _m;
 
     public AudioManagerTests()

@@ -1,11 +1,12 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Tests.Services;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Audio;
 
 public sealed class SoundManagerZobakTests : IDisposable
 {
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
 
     public void Dispose() => _f.Dispose();
 

@@ -5,12 +5,13 @@ using Snipsnap.Engine.UI;
 using Snipsnap.Game.Tests.Services;
 using Vantu;
 using Vantu.Extend;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Bridge;
 
 public sealed class ADManagerTests : IDisposable
 {
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
 
     public void Dispose() => _f.Dispose();
 
@@ -102,6 +103,26 @@ public sealed class ADManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheMusicPausesForTheVideoAndGoesOnWhereItStopped()
+    {
+        SoundSource music = new Entity("Music").AddComponent<SoundSource>();
+        music.Clip = SynthClips.Get("bgm");
+        music.Loop = true;
+        music.Play();
+        _f.RunSeconds(1f);
+        float before = music.Time;
+
+        ADManager.Instance!.OpenAd("double_hevo", _ => { });
+        Assert.True(music.IsPaused);
+        _f.RunSeconds(4.5f);
+        ADManager.Instance.VideoCallBack("double_hevo#true");
+
+        Assert.True(music.IsPlaying);
+        Assert.False(music.Mute);
+        Assert.Equal(before, music.Time, 2);
+    }
+
+    [Fact]
     public void AnswersArriveByObjectAndMethodNameOnTheNextFrame()
     {
         List<bool> got = [];
@@ -130,7 +151,7 @@ public sealed class ADManagerTests : IDisposable
     [Fact]
     public void AHolderOnACanvasSendsTheRectangleOfItsChild()
     {
-        Entity canvas = ServicesFixture.Canvas();
+        Entity canvas = UiObjects.Canvas();
         Entity screen = new("Settings");
         screen.SetParent(canvas);
         screen.AddComponent<UiRect>().Stretch();

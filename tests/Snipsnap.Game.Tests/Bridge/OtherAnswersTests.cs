@@ -2,12 +2,13 @@ using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Tests.Services;
 using Vantu;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Bridge;
 
 public sealed class OtherAnswersTests : IDisposable
 {
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
 
     public void Dispose() => _f.Dispose();
 
@@ -35,7 +36,7 @@ public sealed class OtherAnswersTests : IDisposable
     [Fact]
     public void WithoutAPlatformExitDialogTheGamesExitPanelIsShown()
     {
-        Entity canvas = ServicesFixture.Canvas();
+        Entity canvas = UiObjects.Canvas();
         Entity panel = new("ExitPanel");
         panel.SetParent(canvas);
         panel.SetActive(false);

@@ -1,6 +1,7 @@
 using Snipsnap.Engine.Logging;
 using Snipsnap.Game.Tests.Services;
 using Vantu;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Bridge;
 
@@ -12,7 +13,7 @@ public sealed class XyxManagerTests : IDisposable
         </root>
         """;
 
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
 
     public void Dispose() => _f.Dispose();
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Snipsnap.Desktop;
+using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Lint;
 using Snipsnap.Game.Tests.Core;
 
@@ -59,6 +60,23 @@ public sealed class LintTests
         LintProblem p = Assert.Single(problems);
         Assert.Equal("MiniGameLevels[3]", p.Field);
         Assert.Contains("MiniGames/B99", p.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_component_checks_run_on_what_the_scenes_build_in_code_too()
+    {
+        using LintGame game = new(ContentPaths.Root);
+        SceneQuery.FindAll<BonusKnife>(includeInactive: true).Single().Entity.Layer = 0;
+        Entity holder = InputManager.instance!.scissor!;
+        Entity.DestroyNow(holder.GetChild(holder.ChildCount - 1));
+
+        List<LintProblem> problems = [];
+        new LiveChecksPass().Run(game, problems);
+
+        Assert.Collection(
+            problems.OrderBy(static p => p.Field, StringComparer.Ordinal),
+            p => Assert.Equal(("Bonus Knife/Bonus Knife Model (BonusKnife)", "layer: 0, but a tap looks for the pickup on layer 8"), (p.Field, p.Message)),
+            p => Assert.Equal(("Input Manager (InputManager)", "scissor: no model for the bonus blade after the 45 shop blades"), (p.Field, p.Message)));
     }
 
     [Fact]

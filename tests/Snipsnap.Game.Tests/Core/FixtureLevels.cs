@@ -15,17 +15,6 @@ public static class FixtureLevels
         Add(templates, "Mystery/Y", mysteries, GameType.Shooting);
     }
 
-    /// <summary>Registers the templates with a context.</summary>
-    public static void Register(Snipsnap.Engine.EngineContext ctx, int normals, int minis, int chests, int mysteries)
-    {
-        Dictionary<string, Func<Entity>> t = [];
-        Add(t, normals, minis, chests, mysteries);
-        foreach ((string path, Func<Entity> build) in t)
-        {
-            ctx.Resources.RegisterCoded(path, build);
-        }
-    }
-
     /// <summary>Points the level manager's lists at the fixture templates.</summary>
     public static void Use(LevelManager lm, int normals, int minis, int chests, int mysteries)
     {

@@ -1,8 +1,11 @@
+using System.Collections;
+using System.Reflection;
 using System.Text.Json;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
 using Vantu;
 using Vantu.Extend;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;
 
@@ -68,13 +71,41 @@ public sealed class GameSessionTests
         Assert.All(first.Parts.Zip(second.Parts), p => Assert.NotSame(p.First, p.Second));
     }
 
+    /// <summary>
+    /// Tables that are filled once where they are declared and only read afterwards. Anything else a run changes
+    /// belongs in the session, or the next game in the process would see it.
+    /// </summary>
+    private static readonly string[] ConstantTables =
+    [
+        "GameTJ.videoAdEvents", "Knife2CN.knifeNames", "KnifeCatalogue.Remap", "KnifeCatalogue.SceneUnlockLevels",
+        "ShopWords.Keys", "UiShowcase.Screens", "DesktopActivity.Interstitials", "DesktopActivity.Queries",
+        "UIController.RewardPlacements", "UiIcons.Painted", "ContentLint.Passes",
+    ];
+
+    [Fact]
+    public void The_game_keeps_no_run_state_in_statics()
+    {
+        List<string> found = [];
+        foreach (Type t in typeof(SnipsnapGame).Assembly.GetTypes())
+        {
+            foreach (FieldInfo f in t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                string name = $"{t.Name}.{f.Name.Replace(">k__BackingField", string.Empty, StringComparison.Ordinal).TrimStart('<')}";
+                bool cache = f.GetCustomAttribute<ThreadStaticAttribute>() != null && t == typeof(GameSession);
+                bool constant = f.IsLiteral || (f.IsInitOnly && (!typeof(IEnumerable).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(string) || f.FieldType.IsArray || ConstantTables.Contains(name)));
+                if (!cache && !constant && !f.Name.Contains("<>", StringComparison.Ordinal) && !t.Name.Contains("<>", StringComparison.Ordinal))
+                {
+                    found.Add(name);
+                }
+            }
+        }
+
+        Assert.True(found.Count == 0, "Run state in statics (move it to a part of GameSession):\n" + string.Join("\n", found));
+    }
+
     private static Run PlayOneLevel(int coins, int level, Action during)
     {
-        using GameHarness h = new(ctx =>
-        {
-            ctx.Prefs.SetInt("Coins", coins);
-            ctx.Prefs.SetInt("VLevel", level);
-        });
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false }.WithPrefs(("Coins", coins), ("VLevel", level)));
         List<string> levels = [];
         h.Context.Trace.EventWritten += l =>
         {
@@ -96,7 +127,7 @@ public sealed class GameSessionTests
             EnvironmentManager.instance!, AudioManager.instance!, SoundManager_ZOBAK._soundManager!, ADManager.Instance!, AndroidBridge.Instance,
         ];
         Entity bandTemplate = Fragments.BandH;
-        object[] parts = [KnifeCatalogue.Knifes, KnifeCatalogue.bonusKnife, bandTemplate, UiIcons.Coin, UiIcons.Coin.Texture!, TJ_Excute.DistInGame, Sound.audioSources];
+        object[] parts = [KnifeCatalogue.Knifes, KnifeCatalogue.bonusKnife, bandTemplate, CutFeedback.Sparks, UiIcons.Coin, UiIcons.Coin.Texture!, TJ_Excute.DistInGame, Sound.audioSources];
         return new Run(levels, LevelManager.instance!.COINSCOUNT, managers, parts);
     }
 }

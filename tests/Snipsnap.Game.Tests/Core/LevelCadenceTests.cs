@@ -1,22 +1,17 @@
 using Snipsnap.Game;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;
 
 public sealed class LevelCadenceTests
 {
-    private static GameHarness Start(int normals, int minis, int chests, int mysteries)
-    {
-        GameHarness h = new(ctx => FixtureLevels.Register(ctx, normals, minis, chests, mysteries));
-        h.WaitForLevelScene();
-        FixtureLevels.Use(h.Levels, normals, minis, chests, mysteries);
-        h.WaitForLevel();
-        return h;
-    }
+    private static GameRun Start(int normals, int minis, int chests, int mysteries) =>
+        new(new GameRunOptions { Pilot = true }.WithFixtureLevels(normals, minis, chests, mysteries));
 
     [Fact]
     public void From_an_empty_store_the_levels_come_in_cadence_order()
     {
-        using GameHarness h = Start(20, 20, 10, 3);
+        using GameRun h = Start(20, 20, 10, 3);
         string expected = "N0 M0 C0 N1 M1 N2 C1 N3 M2 N4 M3 N5 C2 N6 M4 N7 M5 N8 M6 N9 M7 N10 M8 C3";
         List<string> seen = [];
         foreach (string _ in expected.Split(' '))
@@ -37,7 +32,7 @@ public sealed class LevelCadenceTests
     [Fact]
     public void The_normal_and_mini_game_lists_wrap_while_the_order_keeps_counting()
     {
-        using GameHarness h = Start(2, 1, 0, 0);
+        using GameRun h = Start(2, 1, 0, 0);
         List<string> seen = [];
         for (int i = 0; i < 6; i++)
         {
@@ -54,7 +49,7 @@ public sealed class LevelCadenceTests
     [Fact]
     public void From_the_fifth_chest_level_two_normal_levels_come_between_mini_games()
     {
-        using GameHarness h = Start(10, 10, 8, 0);
+        using GameRun h = Start(10, 10, 8, 0);
         h.Levels.CHESTLEVELCOUNT = 5;
         h.Levels.TOTALLEVELCOUNT = 0;
         h.Levels.ENABLECHEST = 0;
@@ -73,7 +68,7 @@ public sealed class LevelCadenceTests
     [Fact]
     public void A_chest_win_counts_the_level_but_not_the_order_and_resets_the_mini_game_cadence()
     {
-        using GameHarness h = Start(5, 5, 5, 0);
+        using GameRun h = Start(5, 5, 5, 0);
         h.Levels.CHESTLEVELCOUNT = 1;
         h.Levels.ENABLECHEST = 1;
         h.Levels.TOTALLEVELCOUNT = 1;
@@ -101,7 +96,7 @@ public sealed class LevelCadenceTests
     [Fact]
     public void A_mystery_win_moves_no_level_counter_pays_twenty_and_wraps_its_list()
     {
-        using GameHarness h = Start(5, 5, 5, 2);
+        using GameRun h = Start(5, 5, 5, 2);
         h.Levels.MYSTERYLEVEL = 1;
         h.Levels.CURRENTMYSTERYLEVEL = 1;
         h.WinAndNext();
@@ -125,7 +120,7 @@ public sealed class LevelCadenceTests
     [Fact]
     public void A_loss_marks_a_retry_shows_game_over_after_a_second_and_retry_loads_the_same_level()
     {
-        using GameHarness h = Start(5, 5, 5, 0);
+        using GameRun h = Start(5, 5, 5, 0);
         int index = h.Levels.LoadedIndex;
         UIController ui = UIController.instance!;
         h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Lose;
@@ -144,7 +139,7 @@ public sealed class LevelCadenceTests
     [Fact]
     public void A_normal_win_pays_twenty_coins_and_the_label_shows_the_order()
     {
-        using GameHarness h = Start(5, 5, 5, 0);
+        using GameRun h = Start(5, 5, 5, 0);
         Assert.Equal("Level 1", UIController.instance!.levelLabel);
         h.WinAndNext();
         Assert.Equal(20, h.Levels.COINSCOUNT);

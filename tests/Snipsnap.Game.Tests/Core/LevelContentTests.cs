@@ -2,17 +2,16 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
 using Snipsnap.Game.Lint;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;
 
 public sealed class LevelContentTests
 {
-    private static readonly string[] BandTags = ["Horizontal", "Vertical", "Diagonal", "Balloon"];
-
     [Fact]
     public void There_are_forty_normal_levels_with_four_to_sixteen_bands_rising_through_the_list()
     {
-        using GameHarness h = new();
+        using GameRun h = new(new GameRunOptions { WaitForLevel = false });
         List<string> normals = App.Resources.List("Levels");
         Assert.True(normals.Count >= 40, $"only {normals.Count} normal levels");
         List<int> counts = [];
@@ -52,18 +51,5 @@ public sealed class LevelContentTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    private static List<Entity> Bands(Entity root) =>
-        [.. root.GetComponentsInChildren<Snipsnap.Engine.Rendering.MeshRenderer>(includeInactive: true).Select(static r => r.Entity).Concat([root]).SelectMany(static e => Walk(e)).Distinct().Where(static e => BandTags.Contains(e.Tag))];
-
-    private static IEnumerable<Entity> Walk(Entity e)
-    {
-        yield return e;
-        foreach (Entity c in e.Children)
-        {
-            foreach (Entity d in Walk(c))
-            {
-                yield return d;
-            }
-        }
-    }
+    private static List<Entity> Bands(Entity root) => BandTemplateCheck.Bands(root);
 }

@@ -1,5 +1,6 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;
 
@@ -8,7 +9,7 @@ public sealed class ProgressRulesTests
     [Fact]
     public void Mystery_offers_come_on_the_9th_then_every_10_then_11_and_12_after_eleven_offers()
     {
-        using GameHarness h = new();
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         h.WaitForLevelScene();
         LevelManager lm = h.Levels;
         List<int> offeredAt = [];
@@ -31,7 +32,7 @@ public sealed class ProgressRulesTests
     [InlineData(6, 15)]
     public void A_reward_knife_bar_fills_after_its_number_of_wins_and_stops_there(int rvKnives, int wins)
     {
-        using GameHarness h = new();
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         h.WaitForLevelScene();
         h.Levels.RV_KNIFECOUNT = rvKnives;
         List<bool> full = [.. Enumerable.Range(0, wins + 2).Select(_ => ProgressRules.CheckKnifeCount(h.Levels))];
@@ -43,7 +44,7 @@ public sealed class ProgressRulesTests
     [Fact]
     public void Start_types_direct_selection_and_the_level_button_label()
     {
-        using GameHarness h = new();
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         h.WaitForLevelScene();
         LevelManager lm = h.Levels;
         Assert.Equal(string.Empty, lm.LEVELSTARTTYPE);

@@ -1,4 +1,5 @@
 using Snipsnap.Game;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Core;
 
@@ -7,7 +8,7 @@ public sealed class SceneFlowTests
     [Fact]
     public void Launch_loads_the_loading_scene_then_the_play_scene_at_ninety_frames_without_vsync()
     {
-        using GameHarness h = new();
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         MainManager m = MainManager.instance!;
         Assert.Equal((90, 0, -1), (h.Context.Time.TargetFrameRate, h.Context.Time.VSyncCount, h.Context.Screen.SleepTimeout));
         h.WaitForLevelScene();
@@ -23,11 +24,7 @@ public sealed class SceneFlowTests
     [Fact]
     public void The_first_load_keeps_the_saved_knife_and_every_later_load_puts_back_the_shop_knife()
     {
-        using GameHarness h = new(ctx =>
-        {
-            ctx.Prefs.SetInt("CurrentKnife", 9);
-            ctx.Prefs.SetInt("LastCurrentknife", 5);
-        });
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false }.WithPrefs(("CurrentKnife", 9), ("LastCurrentknife", 5)));
         h.WaitForLevelScene();
         Assert.Equal(9, h.Levels.CURRENTKNIFE);
         h.WaitForLevel();
@@ -44,7 +41,7 @@ public sealed class SceneFlowTests
     [Fact]
     public void A_switch_passes_every_state_once_and_rests_in_run()
     {
-        using GameHarness h = new();
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         h.WaitForLevel();
         MainManager m = MainManager.instance!;
         List<SceneState> states = [];
@@ -65,7 +62,7 @@ public sealed class SceneFlowTests
     [Fact]
     public void A_second_request_for_the_scene_being_loaded_starts_no_second_load()
     {
-        using GameHarness h = new();
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         h.WaitForLevel();
         int loads = 0;
         h.Context.Scenes.LoadRequested += _ => loads++;
@@ -82,7 +79,7 @@ public sealed class SceneFlowTests
     public void The_banner_is_asked_for_once_ten_seconds_after_launch()
     {
         int opened = 0;
-        using GameHarness h = new();
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         CoreLinks.OpenBanner = () => opened++;
         h.Run(890);
         Assert.Equal(0, opened);
@@ -95,7 +92,7 @@ public sealed class SceneFlowTests
     [Fact]
     public void The_launch_loading_bar_only_grows_from_the_first_frame_to_the_menu()
     {
-        using GameHarness h = new(ctx => ctx.Prefs.DeleteAll());
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         List<(string Display, float Fill, string Text)> shown = [];
         h.Host.RunUntil(
             () =>

@@ -1,6 +1,7 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
 using Snipsnap.Game.Tests.Play;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Economy;
 
@@ -55,8 +56,8 @@ public sealed class KnifeCatalogueTests
     [Fact]
     public void Every_shop_position_puts_its_own_model_in_hand_and_the_bonus_blade_is_last()
     {
-        using PlayHarness h = new();
-        Entity holder = h.Input.scissor!;
+        using GameRun h = new(PlayLevel.Options());
+        Entity holder = h.Blade.scissor!;
         Assert.Equal(46, holder.ChildCount);
         HashSet<int> used = [];
         for (int p = 0; p < 45; p++)

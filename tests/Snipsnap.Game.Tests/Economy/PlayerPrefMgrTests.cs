@@ -1,12 +1,13 @@
 using System.Globalization;
 using Snipsnap.Engine;
 using Snipsnap.Game.Tests.Services;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Economy;
 
 public sealed class PlayerPrefMgrTests : IDisposable
 {
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
 
     public void Dispose() => _f.Dispose();
 

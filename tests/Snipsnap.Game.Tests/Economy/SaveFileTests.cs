@@ -1,11 +1,12 @@
 using Snipsnap.Engine.Logging;
 using Snipsnap.Game.Tests.Services;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Economy;
 
 public sealed class SaveFileTests : IDisposable
 {
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
 
     public SaveFileTests()
     {

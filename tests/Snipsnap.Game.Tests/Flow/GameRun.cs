@@ -5,6 +5,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Hosting;
 using Snipsnap.Engine.Input;
 using Snipsnap.Engine.Logging;
+using Snipsnap.Engine.Prefs;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.NativeSide;
@@ -25,6 +26,10 @@ namespace Snipsnap.Game.Tests.Flow;
 /// </summary>
 public sealed class GameRun : IDisposable
 {
+    // An empty store as the program creates it, made once and copied into each new data folder: creating a
+    // SQLite file costs a few milliseconds, a copy a fraction of one.
+    private static readonly Lazy<string> EmptyStore = new(MakeEmptyStore);
+
     private readonly DirectoryInfo _data;
     private readonly TouchInput _finger = new();
     private readonly List<string> _steps = [];
@@ -34,18 +39,25 @@ public sealed class GameRun : IDisposable
     {
         Options = options ?? new GameRunOptions();
         _data = Directory.CreateTempSubdirectory("snipsnap-run-");
+        File.Copy(EmptyStore.Value, Path.Combine(_data.FullName, "prefs.db"));
         RunOptions program = new()
         {
             Headless = true,
             DataDir = _data.FullName,
             Seed = Options.Seed,
             Language = Options.Language,
-            ContentRoot = ContentPaths.Root,
+            ContentRoot = Options.ContentRoot,
+            FullCollections = Options.FullCollections,
             StartDate = Options.StartDate,
             Autoplay = Options.Autoplay,
+            Width = Options.View.Width,
+            Height = Options.View.Height,
             Native = new DesktopNativeOptions { Ads = Options.Ads, AdSeconds = Options.AdSeconds, ReadyDelay = Options.ReadyDelay },
         };
         Context = GameRunner.CreateContext(program, _data.FullName);
+
+        // Tests run side by side; a full collection on every scene switch would stop them all and changes nothing seen.
+        Context.Options.FullCollections = false;
         Context.Log.ToStderr = false;
         Context.Log.LineWritten += (level, line) => Log.Add((level, line));
         Context.Trace.EventWritten += OnTrace;
@@ -74,12 +86,12 @@ public sealed class GameRun : IDisposable
         GameRunner.Start(Context, program);
         if (Options.Pilot && !Options.Autoplay)
         {
-            UiAutopilot pilot = UiAutopilot.Create(playLevels: false);
-            pilot.pressPlay = false;
-            pilot.pressRetry = false;
+            Pilot = UiAutopilot.Create(playLevels: false);
+            Pilot.pressPlay = false;
+            Pilot.pressRetry = false;
         }
 
-        if (!Options.WaitForLevel && Options.Lists == null && !Options.RecordNative)
+        if (!Options.WaitForLevel && Options.Lists == null && !Options.RecordNative && Options.AfterLevel == null)
         {
             // The test takes it from the very first frame (a script timed from the launch).
             return;
@@ -91,9 +103,14 @@ public sealed class GameRun : IDisposable
             Step("set the level lists", () => Options.Lists(Levels));
         }
 
-        if (Options.WaitForLevel || Options.RecordNative)
+        if (Options.WaitForLevel || Options.RecordNative || Options.AfterLevel != null)
         {
             WaitForLevel();
+        }
+
+        if (Options.AfterLevel != null)
+        {
+            Step("after the first level", () => Options.AfterLevel(this));
         }
 
         if (Options.RecordNative)
@@ -105,6 +122,9 @@ public sealed class GameRun : IDisposable
     }
 
     public GameRunOptions Options { get; }
+
+    /// <summary>The end-screen pilot (with <see cref="GameRunOptions.Pilot"/>).</summary>
+    public UiAutopilot? Pilot { get; private set; }
 
     public EngineContext Context { get; }
 
@@ -257,12 +277,19 @@ public sealed class GameRun : IDisposable
         string file = File.Exists(name) ? name : Path.Combine(ContentPaths.Repository, "tests", "scripts", name);
         ScriptedInput script = null!;
         Step($"load script {Path.GetFileName(file)}", () => script = ScriptedInput.Load(file, () => Context.Screen.Height));
+        return PlayScript(script, until, what ?? $"script {Path.GetFileName(file)} to {(until == null ? "end" : "reach its goal")}");
+    }
+
+    /// <summary>Plays a loaded script, as <see cref="PlayScript(string, Func{bool}?, string?)"/> does.</summary>
+    public ScriptedInput PlayScript(ScriptedInput script, Func<bool>? until, string what)
+    {
+        ArgumentNullException.ThrowIfNull(script);
         double start = Context.Time.UnscaledTime;
         int frames = (int)((script.EndTime + 1.0) / Engine.Timing.GameClock.DefaultStep);
         Host.Script = new OffsetInput(script, start);
         try
         {
-            Until(what ?? $"script {Path.GetFileName(file)} to {(until == null ? "end" : "reach its goal")}", until ?? (() => Context.Time.UnscaledTime - start > script.EndTime), frames);
+            Until(what, until ?? (() => Context.Time.UnscaledTime - start > script.EndTime), frames);
         }
         finally
         {
@@ -284,6 +311,20 @@ public sealed class GameRun : IDisposable
         {
             // A folder left in the temp folder harms no later run: every run makes its own.
         }
+    }
+
+    private static string MakeEmptyStore()
+    {
+        string dir = Directory.CreateTempSubdirectory("snipsnap-empty-store-").FullName;
+        string file = Path.Combine(dir, "prefs.db");
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(file, new EngineLog { ToStderr = false }, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Local)))
+        {
+            store.SetInt("empty", 0);
+            store.DeleteKey("empty");
+        }
+
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(dir, recursive: true);
+        return file;
     }
 
     // Queues the input and runs its frames, then two quiet frames for the UI to answer.

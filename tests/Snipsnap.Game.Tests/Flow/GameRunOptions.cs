@@ -19,6 +19,15 @@ public sealed record GameRunOptions
     /// <summary>The language.</summary>
     public string Language { get; init; } = "English";
 
+    /// <summary>The content folder (templates, tables); the repository's by default.</summary>
+    public string ContentRoot { get; init; } = Core.ContentPaths.Root;
+
+    /// <summary>Whether the scene loads' memory reclaim runs full collections (the program's does; a test's needs not).</summary>
+    public bool FullCollections { get; init; }
+
+    /// <summary>The game view's size in pixels (the program's --window).</summary>
+    public (int Width, int Height) View { get; init; } = (540, 960);
+
     /// <summary>Seed of the one random source.</summary>
     public int Seed { get; init; } = 1;
 
@@ -33,6 +42,9 @@ public sealed record GameRunOptions
 
     /// <summary>Sets the level lists once the loading scene stands, before the first level is chosen; null keeps the content's.</summary>
     public Action<LevelManager>? Lists { get; init; }
+
+    /// <summary>Done once the first level stands, before the test's first step.</summary>
+    public Action<GameRun>? AfterLevel { get; init; }
 
     /// <summary>Anything else to do to the context before the boot (hooks, a store edit).</summary>
     public Action<EngineContext>? BeforeBoot { get; init; }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Snipsnap.Engine.Prefs;
 
 namespace Snipsnap.Game.Tests.Flow;
@@ -6,13 +7,16 @@ namespace Snipsnap.Game.Tests.Flow;
 public sealed class GameRunTests
 {
     [Fact]
-    public void A_new_player_opens_the_shop_by_its_name_and_starts_play_by_the_button_label()
+    public void A_new_player_opens_the_shop_by_its_name_swipes_a_page_closes_it_by_path_and_starts_play_by_the_button_label()
     {
         using GameRun run = new();
         run.Tap("Shop");
         run.Until("the shop opens", () => run.Shop.ShopScreen!.ActiveInHierarchy, 120);
         Assert.Equal(GamePlayState.ShopMgr, run.Game.CURRENTGAMEPLAYSTATE);
-        run.Step("close the shop", () => run.Shop.OpenCloseShop(false));
+        run.Drag("Slot 5", new Vector2(-300f, 0f), 10);
+        run.Until("the next page settles", () => run.Shop.currentPage == 2, 60);
+        run.Tap("Shop Screen/Close");
+        run.Until("the shop closes", () => !run.Shop.ShopScreen!.ActiveInHierarchy, 60);
         run.Tap("PLAY");
         run.Until("play starts", () => run.Game.CURRENTGAMEPLAYSTATE == GamePlayState.Game, 60);
     }

@@ -3,12 +3,13 @@ using Snipsnap.Engine.UI;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Tests.Services;
 using Vantu;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.NativeSide;
 
 public sealed class DesktopNativeTests : IDisposable
 {
-    private readonly ServicesFixture _f = new(recordNative: false);
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false });
     private readonly List<string> _stats = [];
 
     public void Dispose() => _f.Dispose();
@@ -32,7 +33,7 @@ public sealed class DesktopNativeTests : IDisposable
         _f.RunSeconds(5f);
 
         Assert.Equal([true], got);
-        string[] file = File.ReadAllLines(Path.Combine(_f.DataDir, "stats.jsonl"));
+        string[] file = File.ReadAllLines(Path.Combine(_f.DataDirectory, "stats.jsonl"));
         Assert.Contains(file, l => l.Contains("\"onVideoPlay\"", StringComparison.Ordinal));
         Assert.Contains(file, l => l.Contains("\"onVideoCompleted\"", StringComparison.Ordinal));
         Assert.Single(file, l => l.Contains("\"VideoCallBack\"", StringComparison.Ordinal));
@@ -44,8 +45,6 @@ public sealed class DesktopNativeTests : IDisposable
     public void ClickingCloseBeforeTheCountdownAnswersFalseAndAfterItTrue(float after, string answer)
     {
         DesktopActivity a = Install(new DesktopNativeOptions());
-        TapInput input = new();
-        _f.Host.Script = input;
         _f.RunSeconds(1.1f);
         List<bool> got = [];
         MyAD.OpenVideo("double_hevo", got.Add);
@@ -54,8 +53,7 @@ public sealed class DesktopNativeTests : IDisposable
         Assert.True(a.View!.VideoClose.Entity.ActiveInHierarchy);
 
         _f.RunSeconds(after);
-        Vector2 close = TapInput.CentreOf(a.View.VideoClose.Entity.GetComponent<UiRect>()!);
-        input.Tap(_f, close);
+        _f.Tap(a.View.VideoClose.Entity);
         a.Overlays.CloseTop();
         _f.RunSeconds(0.1f);
 
@@ -146,6 +144,18 @@ public sealed class DesktopNativeTests : IDisposable
         Assert.Equal(3, x.pushList["adlist"].Count);
         Assert.Equal([0, 1, 2], new[] { x.GetEnablePushIndex("adlist"), x.GetEnablePushIndex("adlist"), x.GetEnablePushIndex("adlist") });
         Assert.All(x.pushList["adlist"], i => Assert.Equal("image", i.open));
+    }
+
+    [Fact]
+    public void APromotionFileThatIsNotUtf8IsRefusedLikeOtherMalformedInput()
+    {
+        string file = Path.Combine(_f.DataDirectory, "promo-latin1.xml");
+        byte[] xml = System.Text.Encoding.Latin1.GetBytes("<root><adlist><item icon=\"caf\u00e9.png\" image=\"a.png\" linkUrl=\"x\" open=\"image\" param=\"\"/></adlist></root>");
+        File.WriteAllBytes(file, xml);
+        Install(new DesktopNativeOptions { PromoFile = file });
+
+        Assert.Empty(XyxManager.Instance!.pushList);
+        Assert.Single(_f.Lines(Snipsnap.Engine.Logging.LogLevel.Warn), l => l.StartsWith($"promotion file {file} cannot be read ({file} is not valid UTF-8 text", StringComparison.Ordinal));
     }
 
     [Fact]

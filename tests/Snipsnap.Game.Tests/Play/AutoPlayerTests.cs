@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Snipsnap.Game;
-using Snipsnap.Game.Tests.Core;
+using Snipsnap.Game.Tests.Flow;
 using Xunit.Abstractions;
 
 namespace Snipsnap.Game.Tests.Play;
@@ -10,7 +10,7 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
     [Fact]
     public void Autoplay_starts_from_the_menu_wins_level_after_level_and_the_trace_tells_the_story()
     {
-        using GameHarness h = new();
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         HashSet<string> events = [];
         List<JsonElement> cuts = [];
         h.Context.Trace.EventWritten += l =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Play;
 
@@ -10,7 +11,7 @@ public sealed class BandsAndEffectsTests
     [Fact]
     public void A_normal_level_of_five_bands_is_won_on_the_fifth_cut_and_its_bands_switch_off()
     {
-        using PlayHarness h = new(bands: 5);
+        using GameRun h = new(PlayLevel.Options(bands: 5));
         BandManger bm = BandManger.instance!;
         Assert.Equal(5, bm.bands.Count);
         for (int i = 0; i < 4; i++)
@@ -18,9 +19,9 @@ public sealed class BandsAndEffectsTests
             bm.DecreaseBandCount();
         }
 
-        Assert.NotEqual(GamePlayState.Win, h.Game.Game.CURRENTGAMEPLAYSTATE);
+        Assert.NotEqual(GamePlayState.Win, h.Game.CURRENTGAMEPLAYSTATE);
         bm.DecreaseBandCount();
-        Assert.Equal(GamePlayState.Win, h.Game.Game.CURRENTGAMEPLAYSTATE);
+        Assert.Equal(GamePlayState.Win, h.Game.CURRENTGAMEPLAYSTATE);
         Assert.All(bm.bands, static b => Assert.False(b.ActiveSelf));
     }
 
@@ -31,20 +32,20 @@ public sealed class BandsAndEffectsTests
     [InlineData(GameType.ChestBox)]
     public void Some_mini_games_ignore_counted_cuts(GameType type)
     {
-        using PlayHarness h = new(type);
+        using GameRun h = new(PlayLevel.Options(type));
         BandManger.instance!.DecreaseBandCount();
         Assert.Equal(0, BandManger.instance.totalBands);
-        Assert.NotEqual(GamePlayState.Win, h.Game.Game.CURRENTGAMEPLAYSTATE);
+        Assert.NotEqual(GamePlayState.Win, h.Game.CURRENTGAMEPLAYSTATE);
     }
 
     [Fact]
     public void A_pinata_level_starts_in_game_with_the_cutter_off_and_a_counted_cut_wins_at_once()
     {
-        using PlayHarness h = new(GameType.Pinata);
-        Assert.Equal(GamePlayState.Game, h.Game.Game.CURRENTGAMEPLAYSTATE);
-        Assert.True(h.Input.inputDisable);
+        using GameRun h = new(PlayLevel.Options(GameType.Pinata));
+        Assert.Equal(GamePlayState.Game, h.Game.CURRENTGAMEPLAYSTATE);
+        Assert.True(h.Blade.inputDisable);
         BandManger.instance!.DecreaseBandCount();
-        Assert.Equal(GamePlayState.Win, h.Game.Game.CURRENTGAMEPLAYSTATE);
+        Assert.Equal(GamePlayState.Win, h.Game.CURRENTGAMEPLAYSTATE);
     }
 
     [Theory]
@@ -52,38 +53,38 @@ public sealed class BandsAndEffectsTests
     [InlineData(CutRotation.Vertical, 37)]
     public void A_fragment_lands_within_its_fall_time_and_vanishes_half_a_second_later(CutRotation axis, int landFrames)
     {
-        using PlayHarness h = new();
+        using GameRun h = new(PlayLevel.Options());
         Entity template = axis == CutRotation.Horizontal ? Fragments.BandH : Fragments.BandV;
         Entity frag = App.Pool.Spawn(template, new Vector3(0.5f, 6f, 0f), template.LocalRotation);
         Band band = frag.GetComponent<Band>()!;
-        h.Game.Run(landFrames - 2);
+        h.Run(landFrames - 2);
         Assert.False(band.Landed);
-        h.Game.Run(3);
+        h.Run(3);
         Assert.True(band.Landed);
         Assert.Equal(0.05f, frag.Position.Y, 3);
-        h.Game.Run(40);
+        h.Run(40);
         Assert.True(frag.ActiveSelf);
-        h.Game.Run(8);
+        h.Run(8);
         Assert.False(frag.ActiveSelf);
     }
 
     [Fact]
     public void Three_bonus_knife_cuts_show_plus_six_and_the_win_pays_twenty_six()
     {
-        using PlayHarness h = new();
-        h.Game.Levels.BONUSKNIFE = 1;
-        h.Input.BonusKnifeProperties();
-        Assert.True(h.Input.inputDisable);
-        h.Game.Run(120);
-        Assert.False(h.Input.inputDisable);
-        Assert.Equal(h.Input.scissor!.ChildCount - 1, h.Input.knifeID);
+        using GameRun h = new(PlayLevel.Options());
+        h.Levels.BONUSKNIFE = 1;
+        h.Blade.BonusKnifeProperties();
+        Assert.True(h.Blade.inputDisable);
+        h.Run(120);
+        Assert.False(h.Blade.inputDisable);
+        Assert.Equal(h.Blade.scissor!.ChildCount - 1, h.Blade.knifeID);
         for (int i = 0; i < 3; i++)
         {
-            Entity band = h.Band("Diagonal", "Band " + i);
-            h.World.Surface = band;
-            h.World.SweepHits.Clear();
-            h.World.SweepHits.Add(band);
-            h.Drag(new Vector2(200f, 480f), new Vector2(8f, 0f), 3);
+            Entity band = PlayLevel.Band("Diagonal", "Band " + i);
+            h.World().Surface = band;
+            h.World().SweepHits.Clear();
+            h.World().SweepHits.Add(band);
+            h.Stroke(new Vector2(200f, 480f), new Vector2(8f, 0f), 3);
             h.Release();
             Assert.False(band.ActiveSelf);
         }
@@ -91,21 +92,21 @@ public sealed class BandsAndEffectsTests
         EffectsController fx = EffectsController.instance!;
         Assert.Equal(6, fx.coinCount);
         Assert.Equal("+6", UIController.instance!.coinLabel);
-        int coins = h.Game.Levels.COINSCOUNT;
-        h.Game.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
+        int coins = h.Levels.COINSCOUNT;
+        h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
         Assert.Equal("+6", UIController.instance.endCoinLabel);
-        h.Game.Run(5);
-        Assert.Equal(coins + 26, h.Game.Levels.COINSCOUNT);
+        h.Run(5);
+        Assert.Equal(coins + 26, h.Levels.COINSCOUNT);
     }
 
     [Fact]
     public void The_pickup_hides_when_its_video_is_not_ready_and_ignores_taps_once_the_level_is_won()
     {
-        using PlayHarness h = new();
-        Entity pickup = h.Game.Game.bonusKnife!;
+        using GameRun h = new(PlayLevel.Options());
+        Entity pickup = h.Game.bonusKnife!;
         Assert.False(pickup.ActiveSelf);
         List<string> asked = [];
-        h.Game.Context.Trace.EventWritten += l =>
+        h.Context.Trace.EventWritten += l =>
         {
             if (l.Contains("videoAsked", StringComparison.Ordinal))
             {
@@ -115,7 +116,7 @@ public sealed class BandsAndEffectsTests
         BonusKnife knife = pickup.GetComponentInChildren<BonusKnife>(includeInactive: true)!;
         knife.OnTapped();
         Assert.Single(asked);
-        h.Game.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
+        h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
         knife.OnTapped();
         Assert.Single(asked);
     }
@@ -123,11 +124,11 @@ public sealed class BandsAndEffectsTests
     [Fact]
     public void A_win_without_the_bonus_knife_pays_exactly_twenty()
     {
-        using PlayHarness h = new();
-        int coins = h.Game.Levels.COINSCOUNT;
-        h.Game.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
-        h.Game.Run(5);
-        Assert.Equal(coins + 20, h.Game.Levels.COINSCOUNT);
+        using GameRun h = new(PlayLevel.Options());
+        int coins = h.Levels.COINSCOUNT;
+        h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
+        h.Run(5);
+        Assert.Equal(coins + 20, h.Levels.COINSCOUNT);
     }
 
     [Theory]
@@ -155,13 +156,13 @@ public sealed class BandsAndEffectsTests
     [InlineData(HapticTypes.None, 0)]
     public void A_cut_pulses_by_the_blade_style_and_not_at_all_with_vibration_off(HapticTypes style, int strength)
     {
-        using PlayHarness h = new();
+        using GameRun h = new(PlayLevel.Options());
         HapticsManager hm = HapticsManager.instance!;
         Assert.Equal(strength, HapticsManager.PulseStrength(style));
         hm.ChangeHapticType(style);
         hm.PlayKnifeHaptic();
         Assert.Equal(strength == 0 ? 0 : 1, hm.PulseCount);
-        h.Game.Levels.VIBRATE = 1;
+        h.Levels.VIBRATE = 1;
         hm.PlayKnifeHaptic();
         Assert.Equal(strength == 0 ? 0 : 1, hm.PulseCount);
     }
@@ -169,7 +170,7 @@ public sealed class BandsAndEffectsTests
     [Fact]
     public void Activating_a_camera_index_outside_the_list_switches_every_camera_off()
     {
-        using PlayHarness h = new();
+        using GameRun h = new(PlayLevel.Options());
         VirtualCamera a = new Entity("A").AddComponent<VirtualCamera>();
         VirtualCamera b = new Entity("B").AddComponent<VirtualCamera>();
         CameraManager.instance!.vCams = [a, b];

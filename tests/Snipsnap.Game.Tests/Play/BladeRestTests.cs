@@ -3,6 +3,7 @@ using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
 using Snipsnap.Game.Tests.Core;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Play;
 
@@ -11,7 +12,7 @@ public sealed class BladeRestTests
     [Fact]
     public void The_resting_blade_waits_in_front_of_the_object_and_the_first_touch_puts_it_back_on_its_tip()
     {
-        using GameHarness h = new();
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         h.WaitForLevel();
         Entity marker = InputManager.instance!.Blade!.GetChild(0);
         Assert.True(marker.LocalPosition.X > 0f, "the first level's object reaches the turned blade, so the model should be moved");

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Snipsnap.Engine.Input;
+using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
-using Snipsnap.Game.Tests.Core;
-using Snipsnap.Game.Tests.Shop;
+using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Engine.UI;
 
 namespace Snipsnap.Game.Tests.Play;
 
@@ -20,16 +21,44 @@ public sealed class FirstLevelTouchTests
     public void A_perfectly_vertical_first_stroke_cuts_the_horizontal_bands()
     {
         using Level l = new();
-        l.Finger.Tap(l.Ui.startButton!.Entity);
-        l.Finger.Drag(AboveBands, BelowBands, 31);
+        l.Game.Tap(l.Ui.startButton!.Entity);
+        l.Game.Drag(AboveBands, BelowBands, 31);
         Assert.Contains(l.Bands, b => b.Tag == "Horizontal" && !b.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_cut_lands_on_screen_with_sparks_chips_of_the_band_colour_and_a_flash()
+    {
+        using Level l = new();
+        l.Game.Tap(l.Ui.startButton!.Entity);
+        Entity band = l.Bands.First(static b => b.Tag == "Horizontal");
+        ColorF colour = BandLook.GetMaterial(band)!.Color;
+        InputState input = l.Game.Context.Input;
+        input.Press(AboveBands);
+        Band? piece = null;
+        for (int f = 1; f <= 31 && piece == null; f++)
+        {
+            input.MoveTo(Vector2.Lerp(AboveBands, BelowBands, f / 31f));
+            l.Game.Host.Step();
+            piece = SceneQuery.FindAll<Band>().FirstOrDefault();
+        }
+
+        Assert.NotNull(piece);
+        Assert.True(piece.Flashing, "the cut band flashes");
+        List<ParticleEffect> bursts = SceneQuery.FindAll<ParticleEffect>();
+        Assert.Contains(bursts, p => p.Entity.Name.StartsWith("Cut Sparks", StringComparison.Ordinal) && p.IsPlaying && Vector3.Distance(p.Entity.Position, piece.Entity.Position) < 0.5f);
+        Assert.Contains(bursts, p => p.Entity.Name.StartsWith("Cut Chips", StringComparison.Ordinal) && p.IsPlaying && p.StartColor == colour);
+        input.Release();
+        l.Game.Run(20);
+        Assert.False(piece.Flashing);
+        Assert.Equal(colour, BandLook.GetMaterial(piece.Entity)!.Color);
     }
 
     [Fact]
     public void The_shake_of_a_cut_moves_the_picture_but_never_the_camera_that_maps_the_finger()
     {
         using Level l = new();
-        l.Finger.Tap(l.Ui.startButton!.Entity);
+        l.Game.Tap(l.Ui.startButton!.Entity);
         SceneCamera cam = SceneCamera.Main!;
         Vector3 home = cam.Entity.Position;
         Vector3 apple = new(2f, 5.2f, 0f);
@@ -72,10 +101,10 @@ public sealed class FirstLevelTouchTests
     {
         // The lottery and sign-in buttons show from the second level on, with videos to offer.
         using Level l = new(gun ? "AK47" : null, levelOrder: 1, videos: true);
-        Entity target = FindUnder(l.Ui.MainMenuScreen!, button)!;
+        Entity target = l.Ui.MainMenuScreen!.FindChild(button)!;
         l.Game.Host.RunUntil(() => target.ActiveInHierarchy, 60 * 90, button + " to show");
         Vector3 home = l.Input.scissor!.Position;
-        Vector2 at = Finger.CentreOf(target);
+        Vector2 at = UiTargets.Centre(target.GetComponent<UiRect>()!);
         List<bool> streaming = [];
 
         // Held for a while and wiggled, as a finger on a button is.
@@ -104,10 +133,10 @@ public sealed class FirstLevelTouchTests
         bool banner = false;
 
         // The new player's strokes (up and down for the horizontal bands, to and fro for the vertical ones), no play.
-        l.Finger.Drag(new Vector2(262f, 420f), new Vector2(272f, 630f), 31);
-        l.Finger.Drag(new Vector2(272f, 540f), new Vector2(262f, 320f), 31);
-        l.Finger.Drag(new Vector2(330f, 490f), new Vector2(160f, 480f), 36);
-        l.Finger.Drag(new Vector2(160f, 480f), new Vector2(400f, 490f), 45);
+        l.Game.Drag(new Vector2(262f, 420f), new Vector2(272f, 630f), 31);
+        l.Game.Drag(new Vector2(272f, 540f), new Vector2(262f, 320f), 31);
+        l.Game.Drag(new Vector2(330f, 490f), new Vector2(160f, 480f), 36);
+        l.Game.Drag(new Vector2(160f, 480f), new Vector2(400f, 490f), 45);
         l.Game.Host.RunUntil(
             () =>
             {
@@ -122,49 +151,24 @@ public sealed class FirstLevelTouchTests
         Assert.Same(next.shopIcon, l.Ui.ChestFill!.Sprite);
     }
 
-    private static Entity? FindUnder(Entity root, string name)
-    {
-        if (root.Name == name)
-        {
-            return root;
-        }
-
-        for (int i = 0; i < root.ChildCount; i++)
-        {
-            if (FindUnder(root.GetChild(i), name) is { } e)
-            {
-                return e;
-            }
-        }
-
-        return null;
-    }
-
     private sealed class Level : IDisposable
     {
         public Level(string? blade = null, int levelOrder = 0, bool videos = false)
         {
-            int position = blade == null ? 0 : KnifeCatalogue.Knifes.FindIndex(k => k.knifeName == blade);
-            Game = new GameHarness(ctx =>
+            int position = blade == null ? 0 : KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords()).FindIndex(k => k.knifeName == blade);
+            GameRunOptions options = new GameRunOptions
             {
-                ctx.Prefs.DeleteAll();
-                ctx.Prefs.SetInt("levelOrder", levelOrder);
-                if (blade != null)
-                {
-                    ctx.Prefs.SetInt("Knife" + position, 1);
-                    ctx.Prefs.SetInt("CurrentKnife", position);
-                    ctx.Prefs.SetInt("LastCurrentknife", position);
-                }
-            }, ads: videos ? Snipsnap.Game.NativeSide.AdsMode.All : Snipsnap.Game.NativeSide.AdsMode.None);
-            Game.WaitForLevel();
+                Pilot = true,
+                Ads = videos ? Snipsnap.Game.NativeSide.AdsMode.All : Snipsnap.Game.NativeSide.AdsMode.None,
+                ReadyDelay = 1f,
+                AdSeconds = 3f,
+            }.WithPrefs(("levelOrder", levelOrder));
+            Game = new GameRun(blade == null ? options : options.WithPrefs(("Knife" + position, 1), ("CurrentKnife", position), ("LastCurrentknife", position)));
             Bands = [.. new[] { "Horizontal", "Vertical", "Diagonal", "Balloon" }.SelectMany(static t => Entity.FindAllWithTag(t))];
             Assert.NotEmpty(Bands);
-            Finger = new Finger(Game.Host);
         }
 
-        public GameHarness Game { get; }
-
-        public Finger Finger { get; }
+        public GameRun Game { get; }
 
         public List<Entity> Bands { get; }
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Snipsnap.Game;
-using Snipsnap.Game.Tests.Core;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Play;
 
@@ -16,27 +16,25 @@ public sealed class GunTests
     [InlineData("M16")]
     public void The_autoplayer_wins_levels_with_each_gun_and_every_cut_names_it(string gun)
     {
-        int position = KnifeCatalogue.Knifes.FindIndex(k => k.knifeName == gun);
-        Assert.Equal(KnifeType.Gun, KnifeCatalogue.Knifes[position].knifeType);
-        using GameHarness h = new(ctx =>
-        {
-            ctx.Prefs.DeleteAll();
-            ctx.Prefs.SetInt("Knife" + position, 1);
-            ctx.Prefs.SetInt("CurrentKnife", position);
-            ctx.Prefs.SetInt("LastCurrentknife", position);
-        });
-        List<string> blades = [];
+        int position = KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords()).FindIndex(k => k.knifeName == gun);
+        Assert.Equal(KnifeType.Gun, KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords())[position].knifeType);
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false }.WithPrefs(("Knife" + position, 1), ("CurrentKnife", position), ("LastCurrentknife", position)));
+        List<string> blades = [], tags = [];
         h.Context.Trace.EventWritten += l =>
         {
             JsonElement e = JsonDocument.Parse(l).RootElement;
             if (e.GetProperty("event").GetString() == "cut")
             {
                 blades.Add(e.GetProperty("blade").GetString()!);
+                tags.Add(e.GetProperty("tag").GetString()!);
             }
         };
         AutoPlayer.Install(h.Context);
         h.Host.RunUntil(() => LevelManager.instance is { LEVELORDER: >= 3 }, 6000, "three wins with " + gun);
         Assert.NotEmpty(blades);
         Assert.All(blades, b => Assert.Equal(gun, b));
+
+        // The stream cuts whatever band it hits, whichever way the finger goes: rings both ways and balloons.
+        Assert.Superset(new HashSet<string> { "Horizontal", "Vertical", "Balloon" }, tags.ToHashSet());
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Play;
 
@@ -24,45 +25,45 @@ public sealed class KnifeControlTests
     [InlineData(KnifeType.Gun, "Diagonal", true, false)]
     public void A_drag_cuts_by_tag_blade_kind_and_drag_axis(KnifeType kind, string tag, bool sideways, bool cut)
     {
-        using PlayHarness h = new();
-        Entity band = h.Band(tag);
-        h.World.Surface = band;
-        h.World.SweepHits.Add(band);
-        h.Input.knifeType = kind;
-        h.Drag(Start, sideways ? Sideways : UpDown, 4);
+        using GameRun h = new(PlayLevel.Options());
+        Entity band = PlayLevel.Band(tag);
+        h.World().Surface = band;
+        h.World().SweepHits.Add(band);
+        h.Blade.knifeType = kind;
+        h.Stroke(Start, sideways ? Sideways : UpDown, 4);
         Assert.Equal(cut, !band.ActiveSelf);
     }
 
     [Fact]
     public void A_light_blade_keeps_the_last_axis_while_the_finger_moves_slowly()
     {
-        using PlayHarness h = new();
-        Entity surface = h.Band("Untagged", "Surface");
-        Entity band = h.Band("Vertical");
-        h.World.Surface = surface;
-        h.Input.knifeType = KnifeType.Light;
-        Vector2 p = h.Drag(Start, Sideways, 3);
-        Assert.Equal(CutRotation.Horizontal, h.Input.currentAxis);
-        h.World.SweepHits.Add(band);
+        using GameRun h = new(PlayLevel.Options());
+        Entity surface = PlayLevel.Band("Untagged", "Surface");
+        Entity band = PlayLevel.Band("Vertical");
+        h.World().Surface = surface;
+        h.Blade.knifeType = KnifeType.Light;
+        Vector2 p = h.Stroke(Start, Sideways, 3);
+        Assert.Equal(CutRotation.Horizontal, h.Blade.currentAxis);
+        h.World().SweepHits.Add(band);
         for (int i = 0; i < 4; i++)
         {
             p += new Vector2(i % 2, 3f);
             h.MoveTo(p);
         }
 
-        Assert.Equal(CutRotation.Horizontal, h.Input.currentAxis);
+        Assert.Equal(CutRotation.Horizontal, h.Blade.currentAxis);
         Assert.False(band.ActiveSelf);
     }
 
     [Fact]
     public void A_cut_capacity_of_one_cuts_only_the_first_of_three_hits()
     {
-        using PlayHarness h = new();
-        Entity[] bands = [h.Band("Vertical", "A"), h.Band("Vertical", "B"), h.Band("Vertical", "C")];
-        h.World.Surface = bands[0];
-        h.World.SweepHits.AddRange(bands);
-        h.Input.knifeType = KnifeType.Heavy;
-        h.Input.hitCount = 1;
+        using GameRun h = new(PlayLevel.Options());
+        Entity[] bands = [PlayLevel.Band("Vertical", "A"), PlayLevel.Band("Vertical", "B"), PlayLevel.Band("Vertical", "C")];
+        h.World().Surface = bands[0];
+        h.World().SweepHits.AddRange(bands);
+        h.Blade.knifeType = KnifeType.Heavy;
+        h.Blade.hitCount = 1;
         h.Press(Start);
         h.MoveTo(Start + new Vector2(8f, 1f));
         Assert.Equal([false, true, true], bands.Select(static b => b.ActiveSelf));
@@ -74,25 +75,25 @@ public sealed class KnifeControlTests
     [InlineData(false, 4, 4)]
     public void Strong_blades_cut_five_a_frame_in_ball_levels(bool ballObject, int intensity, int capacity)
     {
-        using PlayHarness h = new(ballObject: ballObject);
+        using GameRun h = new(PlayLevel.Options(ballObject: ballObject));
         int position = KnifeCatalogue.Knifes.FindIndex(k => k.knifeCutIntensity == intensity);
-        h.Input.knifeID = KnifeCatalogue.ChangeID(position);
-        h.Input.KnifeProperties();
-        Assert.Equal(capacity, h.Input.hitCount);
+        h.Blade.knifeID = KnifeCatalogue.ChangeID(position);
+        h.Blade.KnifeProperties();
+        Assert.Equal(capacity, h.Blade.hitCount);
     }
 
     [Fact]
     public void A_frame_whose_ray_finds_no_surface_cuts_nothing_though_the_holder_moves()
     {
-        using PlayHarness h = new();
-        Entity band = h.Band("Vertical");
-        h.World.SweepHits.Add(band);
-        h.Input.knifeType = KnifeType.Heavy;
-        Vector3 before = h.Input.scissor!.Position;
-        h.Drag(Start, Sideways, 4);
+        using GameRun h = new(PlayLevel.Options());
+        Entity band = PlayLevel.Band("Vertical");
+        h.World().SweepHits.Add(band);
+        h.Blade.knifeType = KnifeType.Heavy;
+        Vector3 before = h.Blade.scissor!.Position;
+        h.Stroke(Start, Sideways, 4);
         Assert.True(band.ActiveSelf);
-        Assert.Equal(0, h.World.Sweeps);
-        Assert.NotEqual(before, h.Input.scissor.Position);
+        Assert.Equal(0, h.World().Sweeps);
+        Assert.NotEqual(before, h.Blade.scissor.Position);
     }
 
     [Theory]
@@ -103,11 +104,11 @@ public sealed class KnifeControlTests
     {
         foreach (Vector2 step in new Vector2[] { new(0f, 40f), new(0f, -40f), new(40f, 0f), new(-40f, 0f) })
         {
-            using PlayHarness h = new(view: (width, height));
+            using GameRun h = new(PlayLevel.Options() with { View = (width, height) });
             h.TapPlay();
-            Vector3 home = h.Input.scissor!.Position;
-            h.Drag(new Vector2(width / 2f, height / 2f), step, 25);
-            Vector3 p = h.Input.scissor.Position;
+            Vector3 home = h.Blade.scissor!.Position;
+            h.Stroke(new Vector2(width / 2f, height / 2f), step, 25);
+            Vector3 p = h.Blade.scissor.Position;
             Assert.InRange(p.Y, 1f, 12f);
             Assert.InRange(p.Z, -5f, 5f);
             Vector3 s = ScreenMath.WorldToScreen(p);
@@ -123,8 +124,8 @@ public sealed class KnifeControlTests
     [Fact]
     public void A_touch_that_begins_outside_the_game_view_never_moves_the_blade()
     {
-        using PlayHarness h = new();
-        Vector3 home = h.Input.scissor!.Position;
+        using GameRun h = new(PlayLevel.Options());
+        Vector3 home = h.Blade.scissor!.Position;
         h.Press(new Vector2(-30f, 480f));
         for (int i = 1; i <= 10; i++)
         {
@@ -132,31 +133,20 @@ public sealed class KnifeControlTests
         }
 
         h.Release();
-        Assert.Equal(home, h.Input.scissor.Position);
+        Assert.Equal(home, h.Blade.scissor.Position);
     }
 
     [Fact]
     public void The_blade_does_not_move_in_win_or_in_a_popup_state_but_does_in_the_menu()
     {
-        using PlayHarness h = new();
-        Vector3 home = h.Input.scissor!.Position;
-        h.Game.Game.CURRENTGAMEPLAYSTATE = GamePlayState.ShopMgr;
-        h.Drag(Start, Sideways, 4);
-        Assert.Equal(home, h.Input.scissor.Position);
+        using GameRun h = new(PlayLevel.Options());
+        Vector3 home = h.Blade.scissor!.Position;
+        h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.ShopMgr;
+        h.Stroke(Start, Sideways, 4);
+        Assert.Equal(home, h.Blade.scissor.Position);
         h.Release();
-        h.Game.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Menu;
-        h.Drag(Start, Sideways, 4);
-        Assert.NotEqual(home, h.Input.scissor.Position);
-    }
-
-    [Fact]
-    public void The_gun_stream_cuts_whatever_band_it_hits()
-    {
-        using PlayHarness h = new();
-        h.Input.knifeType = KnifeType.Gun;
-        Entity band = h.Band("Horizontal");
-        ParticleCollision.Hit(band, [new Vector3(0.5f, 5f, 0f), new Vector3(0.5f, 5.1f, 0f)]);
-        Assert.False(band.ActiveSelf);
-        Assert.Equal(1, BandManger.instance!.totalBands);
+        h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Menu;
+        h.Stroke(Start, Sideways, 4);
+        Assert.NotEqual(home, h.Blade.scissor.Position);
     }
 }

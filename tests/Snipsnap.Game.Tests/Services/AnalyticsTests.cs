@@ -1,8 +1,9 @@
+using Snipsnap.Game.Tests.Flow;
 namespace Snipsnap.Game.Tests.Services;
 
 public sealed class AnalyticsTests : IDisposable
 {
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
 
     public void Dispose() => _f.Dispose();
 

@@ -1,10 +1,11 @@
 using dre;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Services;
 
 public sealed class HelperTests : IDisposable
 {
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
 
     public void Dispose() => _f.Dispose();
 

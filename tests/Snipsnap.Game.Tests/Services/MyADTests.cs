@@ -1,8 +1,9 @@
+using Snipsnap.Game.Tests.Flow;
 namespace Snipsnap.Game.Tests.Services;
 
 public sealed class MyADTests : IDisposable
 {
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
 
     public void Dispose() => _f.Dispose();
 
@@ -26,7 +27,7 @@ public sealed class MyADTests : IDisposable
     [InlineData(true)]
     public void AReleaseStartHasEveryBuildSwitchOffAndADebugBuildOnlyTheDebugOne(bool debugBuild)
     {
-        using Snipsnap.Engine.EngineContext ctx = new(new Snipsnap.Engine.EngineOptions { DataDirectory = _f.DataDir, ContentRoot = ServicesFixture.ContentRoot });
+        using Snipsnap.Engine.EngineContext ctx = new(new Snipsnap.Engine.EngineOptions { DataDirectory = _f.DataDirectory, ContentRoot = Core.ContentPaths.Root });
         SnipsnapGame.Register(ctx, new Snipsnap.Game.NativeSide.DesktopNativeOptions { DebugBuild = debugBuild });
         Assert.Equal((false, false, debugBuild), (DataMgr_dre.isPingCeVer, DataMgr_dre.isSuCaiVer, DataMgr_dre.isDebugVer));
     }

@@ -2,12 +2,13 @@ using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Scenes;
 using Vantu;
 using Vantu.Extend;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Services;
 
 public sealed class SingletonTests : IDisposable
 {
-    private readonly ServicesFixture _f = new();
+    private readonly GameRun _f = new(new GameRunOptions { Boot = false, RecordNative = true });
 
     public void Dispose() => _f.Dispose();
 

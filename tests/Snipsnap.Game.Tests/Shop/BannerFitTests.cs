@@ -1,7 +1,7 @@
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.NativeSide;
-using Snipsnap.Game.Tests.Core;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Shop;
 
@@ -14,12 +14,7 @@ public sealed class BannerFitTests
     [InlineData(768, 1024, 111)]
     public void The_test_banner_scales_with_the_view_and_the_shop_card_stays_in_sight_above_it(int width, int height, int banner)
     {
-        using GameHarness g = new(ctx =>
-        {
-            ctx.Prefs.DeleteAll();
-            ctx.Screen.Width = width;
-            ctx.Screen.Height = height;
-        }, ads: AdsMode.All);
+        using GameRun g = new(new GameRunOptions { Pilot = true, WaitForLevel = false, Ads = AdsMode.All, ReadyDelay = 1f, AdSeconds = 3f, View = (width, height) });
         g.WaitForLevel();
         List<int> heard = [];
         KSPBanners.OnStatusChangeEvent += heard.Add;
@@ -33,8 +28,7 @@ public sealed class BannerFitTests
         Entity strip = native.View!.Entity.FindDescendant("Banner")!;
         Assert.Equal(banner, strip.GetComponent<UiRect>()!.ScreenBounds().W, 1);
 
-        Finger finger = new(g.Host);
-        finger.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Shop")!);
+        g.Tap("Shop");
         g.Run(2);
         Entity card = ShopManager.instance!.ShopScreen!.FindDescendant("Shop Card")!;
         foreach (Entity part in new[] { card, card.FindDescendant("Title Band")!, ShopManager.instance.MoreCoinsButton! })

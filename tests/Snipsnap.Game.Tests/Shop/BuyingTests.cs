@@ -1,4 +1,5 @@
 using Snipsnap.Engine;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Shop;
 
@@ -9,9 +10,9 @@ public sealed class BuyingTests
     [Fact]
     public void TooFewCoinsShowTheMessageForASecondAndChangeNothing()
     {
-        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("Coins", 250));
+        using GameRun f = new(ShopSlots.Options(("Coins", 250)));
         f.Shop.OpenCloseShop(true);
-        f.Tap(KitchenKnife);
+        f.TapSlot(KitchenKnife);
 
         Assert.True(f.Shop.noCoins!.ActiveSelf);
         Assert.Equal("Not enough coins", f.Shop.noCoins.GetChild(0).GetComponent<Snipsnap.Engine.UI.UiText>()!.Text);
@@ -21,15 +22,15 @@ public sealed class BuyingTests
         Assert.False(KnifeOwnership.IsOwned(KitchenKnife));
         Assert.Equal(0, f.Levels.CURRENTKNIFE);
         Assert.Equal("300", SlotView.Label(f.Slot(KitchenKnife), SlotView.Price));
-        Assert.Empty(f.Events("shop"));
+        Assert.Empty(f.CustomEvents("shop"));
     }
 
     [Fact]
     public void ExactCoinsBuyTheBladeAndPutItInHand()
     {
-        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("Coins", 300));
+        using GameRun f = new(ShopSlots.Options(("Coins", 300)));
         f.Shop.OpenCloseShop(true);
-        f.Tap(KitchenKnife);
+        f.TapSlot(KitchenKnife);
 
         Assert.Equal("Kitchen Knife", f.Shop.Knifes[KitchenKnife].knifeName);
         Assert.Equal(0, f.Levels.COINSCOUNT);
@@ -43,7 +44,7 @@ public sealed class BuyingTests
         Assert.False(f.Shown(0, SlotView.Mark));
         Assert.False(f.Shown(KitchenKnife, SlotView.Price));
         Assert.Equal(0, f.Shop.Knifes[KitchenKnife].coins);
-        object?[] shop = Assert.Single(f.Events("shop"));
+        object?[] shop = Assert.Single(f.CustomEvents("shop"));
         Assert.Equal(new Dictionary<string, string> { ["skinId"] = "2" }, shop[1]);
         Assert.Equal(KitchenKnife, Assert.Single(f.Publisher.Custom("itemChosen"))["itemIndex"]);
     }
@@ -51,35 +52,31 @@ public sealed class BuyingTests
     [Fact]
     public void TappingAnOwnedBladeEquipsItWithoutPaying()
     {
-        using ShopFixture f = new(ctx =>
-        {
-            ctx.Prefs.SetInt("Coins", 1000);
-            ctx.Prefs.SetInt("Knife1", 1);
-        });
+        using GameRun f = new(ShopSlots.Options(("Coins", 1000), ("Knife1", 1)));
         f.Shop.OpenCloseShop(true);
         Assert.False(f.Shown(1, SlotView.Price));
-        f.Tap(1);
+        f.TapSlot(1);
 
         Assert.Equal(1000, f.Levels.COINSCOUNT);
         Assert.Equal(1, f.Levels.CURRENTKNIFE);
         Assert.Equal(1, DataMgr_dre.knifePreId);
         Assert.True(f.Shown(1, SlotView.Mark));
         Assert.False(f.Shown(0, SlotView.Mark));
-        Assert.Empty(f.Events("shop"));
+        Assert.Empty(f.CustomEvents("shop"));
         Assert.Equal(KnifeType.Light, InputManager.instance!.knifeType);
     }
 
     [Fact]
     public void AVideoUnlocksALevelBladeOnlyWhenWatched()
     {
-        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("levelOrder", 4));
+        using GameRun f = new(ShopSlots.Options(("levelOrder", 4)));
         f.Shop.OpenCloseShop(true);
-        f.Tap(23);
+        f.TapSlot(23);
         Assert.Equal(new object?[] { "box_hevo" }, f.Native.CallsOf("openAd").Last());
         Vantu.ADManager.Instance!.VideoCallBack("box_hevo#false");
         Assert.False(KnifeOwnership.IsOwned(23));
 
-        f.Tap(23);
+        f.TapSlot(23);
         Vantu.ADManager.Instance!.VideoCallBack("box_hevo#true");
         Assert.True(KnifeOwnership.IsOwned(23));
         Assert.Equal(23, f.Levels.CURRENTKNIFE);
@@ -87,6 +84,6 @@ public sealed class BuyingTests
         Assert.True(f.Shown(23, SlotView.Mark));
         Assert.False(f.Shown(23, SlotView.Ad));
         Assert.False(f.Shown(0, SlotView.Mark));
-        Assert.Equal(new Dictionary<string, string> { ["skinId"] = "23" }, Assert.Single(f.Events("shop"))[1]);
+        Assert.Equal(new Dictionary<string, string> { ["skinId"] = "23" }, Assert.Single(f.CustomEvents("shop"))[1]);
     }
 }

@@ -1,3 +1,5 @@
+using Snipsnap.Game.Tests.Flow;
+
 namespace Snipsnap.Game.Tests.Shop;
 
 public sealed class RewardKnifeTests
@@ -5,7 +7,7 @@ public sealed class RewardKnifeTests
     [Fact]
     public void TheFirstRewardKnifeIsTheRazorBladeAndGoesInHandBeforeTheNextLevel()
     {
-        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("RV_KnifeCount", 1));
+        using GameRun f = new(ShopSlots.Options(("RV_KnifeCount", 1)));
         UIController ui = UIController.instance!;
         GameManager first = GameManager.Instance!;
         ui.UnlockRVKnife();
@@ -19,7 +21,7 @@ public sealed class RewardKnifeTests
         Assert.Equal(23, Assert.Single(f.Publisher.Custom("itemChosen"))["itemIndex"]);
         f.RunSeconds(1.4f);
         Assert.Same(first, GameManager.Instance);
-        f.Game.WaitForLevel();
+        f.WaitForLevel();
         Assert.Equal(23, f.Levels.CURRENTKNIFE);
         Assert.Equal("Razor Blade", InputManager.instance!.Record!.knifeName);
     }
@@ -27,7 +29,7 @@ public sealed class RewardKnifeTests
     [Fact]
     public void RebuildingTheListsKeepsTheTwelveVideoBladesOnce()
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         f.Shop.SetSlots();
         f.Shop.SetSlots();
         Assert.Equal(12, f.Shop.RVKnifes.Count);
@@ -39,7 +41,7 @@ public sealed class RewardKnifeTests
     [Fact]
     public void TheListsHandedToTheLotteryAndTheSignInHoldTheirBladesInShopOrder()
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         List<KnifeSlot>? lottery = null, sign = null;
         ShopLinks.LotteryKnifes2LotterySlotKnifes = l => lottery = l;
         ShopLinks.Knifes2SignInSlotKnifes = l => sign = l;
@@ -51,7 +53,7 @@ public sealed class RewardKnifeTests
     [Fact]
     public void TheRefreshSortsCatalogueOrderIntoShopOrder()
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         f.Shop.Knifes = KnifeCatalogue.CreateRecords();
         Assert.Equal("Snake Knife", f.Shop.Knifes[5].knifeName);
         f.Shop.CheckSlot();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.NativeSide;
-using Snipsnap.Game.Tests.Core;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Shop;
 
@@ -15,8 +15,7 @@ public sealed class ShopLookTests
     [Fact]
     public void The_menu_corner_buttons_hide_behind_the_open_shop_and_come_back_when_it_closes()
     {
-        using GameHarness g = new(ctx => ctx.Prefs.DeleteAll());
-        g.WaitForLevel();
+        using GameRun g = new();
         Finger finger = new(g.Host);
         Entity menu = UIController.instance!.MainMenuScreen!;
         Entity[] corners = [menu.FindChild("Coins")!, menu.FindChild("Settings Button")!];
@@ -34,8 +33,7 @@ public sealed class ShopLookTests
     [Fact]
     public void The_more_coins_gain_shows_inside_the_card_clear_of_the_page_dots()
     {
-        using GameHarness g = new(ctx => ctx.Prefs.DeleteAll(), ads: AdsMode.All);
-        g.WaitForLevel();
+        using GameRun g = new(new GameRunOptions { Ads = AdsMode.All });
         g.Run(120);
         Finger finger = new(g.Host);
         finger.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Shop")!);

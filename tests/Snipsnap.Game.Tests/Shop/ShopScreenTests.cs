@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Shop;
 
@@ -8,11 +9,7 @@ public sealed class ShopScreenTests
     [Fact]
     public void OpeningGoesToThePageOfTheBladeInHandAndClosingGivesTheBladeBack()
     {
-        using ShopFixture f = new(ctx =>
-        {
-            ctx.Prefs.SetInt("Knife20", 1);
-            ctx.Prefs.SetInt("LastCurrentknife", 20);
-        });
+        using GameRun f = new(ShopSlots.Options(("Knife20", 1), ("LastCurrentknife", 20)));
         Assert.Equal(27, InputManager.instance!.knifeID);
         Assert.True(InputManager.instance.scissor!.GetChild(27).ActiveSelf);
         Assert.Equal("Lighter", InputManager.instance.Record!.knifeName);
@@ -25,9 +22,9 @@ public sealed class ShopScreenTests
         Assert.True(f.Shop.ShopScreen!.ActiveSelf);
         Assert.Equal(GamePlayState.ShopMgr, GameManager.Instance!.CURRENTGAMEPLAYSTATE);
         Assert.True(InputManager.instance.inputDisable);
-        Assert.Equal(new object?[] { "clickevent", "shop" }, Assert.Single(f.Events("clickevent")));
+        Assert.Equal(new object?[] { "clickevent", "shop" }, Assert.Single(f.CustomEvents("clickevent")));
         Assert.Equal("knives_menu", Assert.Single(f.Publisher.Custom("ui_interaction"))["button_name"]);
-        f.Game.Run(10);
+        f.Run(10);
         Assert.Equal(3, f.Shop.currentPage);
         Assert.Equal(0.5f, f.Shop.ShopPanel!.HorizontalNormalizedPosition, 3);
 
@@ -35,7 +32,7 @@ public sealed class ShopScreenTests
         Assert.False(f.Shop.ShopScreen.ActiveSelf);
         Assert.Equal(GamePlayState.Menu, GameManager.Instance.CURRENTGAMEPLAYSTATE);
         Assert.False(InputManager.instance.inputDisable);
-        Assert.Equal(new object?[] { "clickevent", "closeShop" }, f.Events("clickevent")[1]);
+        Assert.Equal(new object?[] { "clickevent", "closeShop" }, f.CustomEvents("clickevent")[1]);
     }
 
     [Theory]
@@ -47,7 +44,7 @@ public sealed class ShopScreenTests
     [InlineData(1f, 5, true, false)]
     public void TheScrollPositionPicksThePageDot(float x, int page, bool left, bool right)
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         f.Shop.UpdatePageScroll(new Vector2(x, 0f));
         Assert.Equal(page, f.Shop.currentPage);
         Assert.Equal((left, right), (f.Shop.Left!.ActiveSelf, f.Shop.Right!.ActiveSelf));
@@ -56,22 +53,22 @@ public sealed class ShopScreenTests
     [Fact]
     public void ThePageButtonsMoveThePanelAPageAndTheDotsFollow()
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         f.Shop.OpenCloseShop(true);
         f.Shop.RightPage();
         f.Shop.RightPage();
-        f.Game.Run(3);
+        f.Run(3);
         Assert.Equal(f.Shop.currentPanelPos.X - 2834f, f.Shop.shopPanel!.LocalPosition.X, 3);
         Assert.Equal(3, f.Shop.currentPage);
         f.Shop.LeftPage();
-        f.Game.Run(3);
+        f.Run(3);
         Assert.Equal(2, f.Shop.currentPage);
     }
 
     [Fact]
     public void ClosingWhileTheChestScreenShowsGoesOnToTheNextLevel()
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         f.Shop.OpenCloseShop(true);
         UIController.instance!.chestScreen!.SetActive(true);
         GameManager first = GameManager.Instance!;
@@ -79,7 +76,7 @@ public sealed class ShopScreenTests
         f.Shop.OpenCloseShop(false);
         Assert.True(f.Shop.ShopScreen!.ActiveSelf);
         Assert.True(InputManager.instance!.inputDisable);
-        f.Game.WaitForLevel();
+        f.WaitForLevel();
         Assert.NotSame(first, GameManager.Instance);
     }
 
@@ -90,7 +87,7 @@ public sealed class ShopScreenTests
     [InlineData(GameType.Normal, null, false)]
     public void ClosingKeepsTheCutterOffDuringTheFindObjectIntroAndInPinataLevels(GameType type, bool? anim, bool stillOff)
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         BandManger.instance!.currentGameType = type;
         ShopLinks.FindObjectAnimEnabled = () => anim;
         f.Shop.OpenCloseShop(true);
@@ -102,7 +99,7 @@ public sealed class ShopScreenTests
     [Fact]
     public void TheMoreCoinsButtonShowsOnlyWithAReadyVideoAndPaysTwoHundredFifty()
     {
-        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("Coins", 40));
+        using GameRun f = new(ShopSlots.Options(("Coins", 40)));
         f.Native.Ready = false;
         f.Shop.OpenCloseShop(true);
         Assert.False(f.Shop.MoreCoinsButton!.ActiveSelf);
@@ -123,7 +120,7 @@ public sealed class ShopScreenTests
     [Fact]
     public void UnlockAllWorksOnlyInADebugBuild()
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         f.Shop.UnlockAllItems();
         Assert.False(KnifeOwnership.IsOwned(44));
         Assert.Null(f.Shop.ShopScreen!.FindChild("Unlock All"));
@@ -132,7 +129,7 @@ public sealed class ShopScreenTests
         f.Shop.UnlockAllItems();
         Assert.All(Enumerable.Range(0, 45), i => Assert.True(KnifeOwnership.IsOwned(i)));
         Assert.Equal(100, f.Levels.RV_KNIFECOUNT);
-        f.Game.WaitForLevel();
+        f.WaitForLevel();
         Assert.NotNull(ShopManager.instance!.ShopScreen!.FindChild("Unlock All"));
         DataMgr_dre.isDebugVer = false;
     }

@@ -1,5 +1,6 @@
 using Snipsnap.Engine.UI;
-using Snipsnap.Game.Tests.Ui;
+using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Shop;
 
@@ -9,7 +10,7 @@ public sealed class ShopVideoTests
     [Fact]
     public void TheMoreCoinsButtonPlaysItsVideoAndCountsTwoHundredFiftyCoinsIn()
     {
-        using UiHarness h = new(beforeBoot: ctx => ctx.Prefs.DeleteAll());
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels());
         ShopManager shop = ShopManager.instance!;
         shop.OpenCloseShop(true);
         Assert.True(shop.MoreCoinsButton!.ActiveSelf);
@@ -24,11 +25,7 @@ public sealed class ShopVideoTests
     [Fact]
     public void ALevelBladeTappedAtItsLevelIsUnlockedByTheShopVideo()
     {
-        using UiHarness h = new(beforeBoot: ctx =>
-        {
-            ctx.Prefs.DeleteAll();
-            ctx.Prefs.SetInt("levelOrder", 9);
-        });
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels().WithPrefs(("levelOrder", 9)));
         ShopManager shop = ShopManager.instance!;
         shop.OpenCloseShop(true);
         Assert.True(shop.slots[24].GetChild(SlotView.Ad).ActiveSelf);

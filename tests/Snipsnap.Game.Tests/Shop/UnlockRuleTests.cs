@@ -1,3 +1,5 @@
+using Snipsnap.Game.Tests.Flow;
+
 namespace Snipsnap.Game.Tests.Shop;
 
 public sealed class UnlockRuleTests
@@ -10,7 +12,7 @@ public sealed class UnlockRuleTests
     [InlineData(4, false, "", false, false)]
     public void ALevelBladeShowsItsLevelThenTheVideoBadgeWhileAVideoIsReady(int levelOrder, bool ready, string lockText, bool badge, bool tappable)
     {
-        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("levelOrder", levelOrder));
+        using GameRun f = new(ShopSlots.Options(("levelOrder", levelOrder)));
         f.Native.Ready = ready;
         f.Shop.CheckSlot();
 
@@ -26,18 +28,18 @@ public sealed class UnlockRuleTests
     [InlineData(39, "Lucky wheel")]
     public void SignAndLotteryBladesAreLockedUntilOwnedThenTappable(int position, string lockText)
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         f.Shop.OpenCloseShop(true);
         Assert.Equal(lockText, SlotView.Label(f.Slot(position), SlotView.Lock));
         Assert.True(f.Shown(position, SlotView.Lock));
-        f.Tap(position);
+        f.TapSlot(position);
         Assert.Equal(0, f.Levels.CURRENTKNIFE);
 
         KnifeOwnership.SetOwned(position);
         f.Shop.CheckSlot();
         Assert.False(f.Shown(position, SlotView.Lock));
         Assert.True(SlotView.Tappable(f.Slot(position)));
-        f.Tap(position);
+        f.TapSlot(position);
         Assert.Equal(position, f.Levels.CURRENTKNIFE);
         Assert.True(f.Shown(position, SlotView.Mark));
         Assert.False(f.Shown(0, SlotView.Mark));
@@ -46,7 +48,7 @@ public sealed class UnlockRuleTests
     [Fact]
     public void AGoldBladeShowsItsPriceUntilOwned()
     {
-        using ShopFixture f = new();
+        using GameRun f = new(ShopSlots.Options());
         Assert.Equal("1500", SlotView.Label(f.Slot(10), SlotView.Price));
         KnifeOwnership.SetOwned(10);
         f.Shop.CheckSlot();
@@ -58,12 +60,7 @@ public sealed class UnlockRuleTests
     [Fact]
     public void ThePassMarksOnlyTheOwnedBladeInHandAndLeavesUnownedMarksAlone()
     {
-        using ShopFixture f = new(ctx =>
-        {
-            ctx.Prefs.SetInt("Knife1", 1);
-            ctx.Prefs.SetInt("Knife3", 1);
-            ctx.Prefs.SetInt("LastCurrentknife", 3);
-        });
+        using GameRun f = new(ShopSlots.Options(("Knife1", 1), ("Knife3", 1), ("LastCurrentknife", 3)));
         f.Slot(1).GetChild(SlotView.Mark).SetActive(true);
         f.Slot(4).GetChild(SlotView.Mark).SetActive(true);
         f.Shop.CheckSlot();
@@ -74,7 +71,7 @@ public sealed class UnlockRuleTests
     [Fact]
     public void ABladeWithoutAnIconKeepsItsSlotAsBuilt()
     {
-        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("levelOrder", 2));
+        using GameRun f = new(ShopSlots.Options(("levelOrder", 2)));
         foreach (int i in new[] { RazorBlade + 1, 36, 40 })
         {
             // Back to the slot as the screen builds it, then the blade loses its icon.
@@ -100,8 +97,8 @@ public sealed class UnlockRuleTests
     [InlineData("ChineseSimplified", "关卡 12")]
     public void LevelLinesTakeTheWordOfTheInterface(string language, string line)
     {
-        using ShopFixture f = new();
-        f.Game.Context.Localization.SetLanguage(language);
+        using GameRun f = new(ShopSlots.Options());
+        f.Context.Localization.SetLanguage(language);
         Snipsnap.Engine.UI.UiText t = f.Slot(3).FindChild("Lock")!.GetChild(0).GetComponent<Snipsnap.Engine.UI.UiText>()!;
         t.Text = "LEVEL 12";
         f.Shop.SetLevel2GuanQia();
@@ -113,11 +110,10 @@ public sealed class UnlockRuleTests
     [InlineData("ChineseSimplified", "关卡 5", "签到可使用", "抽奖可使用", "金币不足")]
     public void TheShopLinesReadInTheLanguageOfTheInterface(string language, string level, string sign, string lottery, string noCoins)
     {
-        using ShopFixture f = new();
-        f.Game.Context.Localization.SetLanguage(language);
-        Finger finger = new(f.Game.Host);
-        finger.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Shop")!);
-        finger.Tap(f.Slot(2));
+        using GameRun f = new(ShopSlots.Options());
+        f.Context.Localization.SetLanguage(language);
+        f.Tap("Shop");
+        f.Tap(f.Slot(2));
         Assert.True(f.Shop.noCoins!.ActiveSelf);
         Assert.Equal(noCoins, SlotView.Part(f.Shop.noCoins, 0)!.GetComponent<Snipsnap.Engine.UI.UiText>()!.Text);
         Assert.Equal(level, SlotView.Label(f.Slot(RazorBlade), SlotView.Lock));
@@ -136,22 +132,21 @@ public sealed class LastRewardGunTests
     [InlineData(139, "", true)]
     public void TheAk47OpensAtLevelOrder139(int levelOrder, string lockText, bool unlocks)
     {
-        using ShopFixture f = new(ctx => ctx.Prefs.SetInt("levelOrder", levelOrder));
-        Finger finger = new(f.Game.Host);
+        using GameRun f = new(ShopSlots.Options(("levelOrder", levelOrder)));
         Assert.Equal("AK47", f.Shop.Knifes[Ak47].knifeName);
         Assert.Equal(139, f.Shop.Knifes[Ak47].UnlockLevel);
 
-        finger.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Shop")!);
+        f.Tap("Shop");
         for (int page = 2; page <= 4; page++)
         {
-            finger.Tap(f.Shop.Right!);
+            f.Tap(f.Shop.Right!);
         }
 
         Assert.Equal(4, f.Shop.currentPage);
         Assert.Equal(lockText, SlotView.Label(f.Slot(Ak47), SlotView.Lock));
         Assert.Equal(unlocks, f.Shown(Ak47, SlotView.Ad));
         int videos = f.Native.CallsOf("openAd").Count();
-        finger.Tap(f.Slot(Ak47));
+        f.Tap(f.Slot(Ak47));
         Assert.Equal(unlocks ? 1 : 0, f.Native.CallsOf("openAd").Count() - videos);
     }
 }

@@ -3,7 +3,7 @@ using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.NativeSide;
-using Snipsnap.Game.Tests.Core;
+using Snipsnap.Game.Tests.Flow;
 using Snipsnap.Game.Tests.Shop;
 
 namespace Snipsnap.Game.Tests.Ui;
@@ -16,13 +16,7 @@ public sealed class BonusKnifeLookTests
     [InlineData(1280, 720)]
     public void The_bonus_backdrop_fills_the_sky_and_the_gold_blade_stands_out_on_it(int width, int height)
     {
-        using GameHarness g = new(ctx =>
-        {
-            ctx.Prefs.DeleteAll();
-            ctx.Screen.Width = width;
-            ctx.Screen.Height = height;
-        }, ads: AdsMode.All);
-        g.WaitForLevel();
+        using GameRun g = new(new GameRunOptions { Ads = AdsMode.All, View = (width, height) });
         Finger finger = new(g.Host);
         finger.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Play Button")!);
 

@@ -1,5 +1,6 @@
 using Snipsnap.Game;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Ui;
 
@@ -8,7 +9,7 @@ public sealed class CoinCounterTests
     [Fact]
     public void One_coin_shows_two_more_for_one_frame_then_the_true_total()
     {
-        using UiHarness h = new(AdsMode.None);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels());
         int start = h.Levels.COINSCOUNT;
         h.Ui.UpdateCoins(1);
         Assert.Equal(start + 1, h.Levels.COINSCOUNT);
@@ -25,7 +26,7 @@ public sealed class CoinCounterTests
     [Fact]
     public void Counting_up_moves_two_coins_a_frame_on_every_counter()
     {
-        using UiHarness h = new(AdsMode.None);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels());
         h.Ui.UpdateCoins(250);
         h.Run(60);
         int a = int.Parse(h.Ui.ShownCoins);
@@ -40,7 +41,7 @@ public sealed class CoinCounterTests
     [Fact]
     public void A_negative_amount_lowers_the_balance_at_once_and_the_counters_a_frame_later()
     {
-        using UiHarness h = new(AdsMode.None, beforeBoot: ctx => ctx.Prefs.SetInt("Coins", 100));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels().WithPrefs(("Coins", 100)));
         Assert.Equal("100", h.Ui.ShownCoins);
         h.Ui.UpdateCoins(-30);
         Assert.Equal(70, h.Levels.COINSCOUNT);
@@ -51,7 +52,7 @@ public sealed class CoinCounterTests
     [Fact]
     public void UpdateCoins1_and_DecreaseCoins_set_the_counters_in_the_same_call()
     {
-        using UiHarness h = new(AdsMode.None, beforeBoot: ctx => ctx.Prefs.SetInt("Coins", 10));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels().WithPrefs(("Coins", 10)));
         h.Ui.UpdateCoins1(15);
         Assert.Equal(("25", 25), (h.Ui.ShownCoins, h.Levels.COINSCOUNT));
         h.Ui.DecreaseCoins(20);

@@ -1,16 +1,17 @@
 using Snipsnap.Game;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Ui;
 
 public sealed class LevelEndTests
 {
-    private static string Percent(UiHarness h) => h.Ui.chestPercentage!.Text;
+    private static string Percent(GameRun h) => h.Ui.chestPercentage!.Text;
 
     [Fact]
     public void The_first_win_grows_the_bar_from_0_to_25_percent_and_moves_on_by_itself()
     {
-        using UiHarness h = new(AdsMode.All);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels());
         h.Win();
         Assert.Equal(1, h.Levels.KNIFECOUNT);
         h.RunUntil(() => h.Ui.EndScreen!.ActiveSelf, "the win screen");
@@ -29,7 +30,7 @@ public sealed class LevelEndTests
     [Fact]
     public void The_fourth_win_fills_the_bar_shows_the_knife_and_offers_it_with_no_thanks_three_seconds_later()
     {
-        using UiHarness h = new(AdsMode.All, beforeBoot: ctx => ctx.Prefs.SetInt("knifeCount", 3));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels().WithPrefs(("knifeCount", 3)));
         h.Win();
         h.RunUntil(() => h.Ui.EndScreen!.ActiveSelf, "the win screen");
         Assert.Equal("75%", Percent(h));
@@ -57,7 +58,7 @@ public sealed class LevelEndTests
     [Fact]
     public void Next_level_called_twice_acts_once()
     {
-        using UiHarness h = new(AdsMode.None);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels());
         int loads = h.GameplayLoads;
         h.Ui.NextLevel();
         h.Ui.NextLevel();
@@ -76,11 +77,7 @@ public sealed class LevelEndTests
     {
         foreach (bool due in new[] { false, true })
         {
-            using UiHarness h = new(AdsMode.None, beforeBoot: ctx =>
-            {
-                ctx.Prefs.SetInt("mystertLevelCount", offers);
-                ctx.Prefs.SetInt("mysteryCount", threshold - (due ? 1 : 2));
-            });
+            using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels().WithPrefs(("mystertLevelCount", offers), ("mysteryCount", threshold - (due ? 1 : 2))));
             int loads = h.GameplayLoads;
             h.Ui.NextLevel();
             h.Run(60);
@@ -93,7 +90,7 @@ public sealed class LevelEndTests
     [Fact]
     public void Declining_the_mystery_offer_clears_the_mark_hides_the_video_button_and_moves_on()
     {
-        using UiHarness h = new(AdsMode.All, beforeBoot: ctx => ctx.Prefs.SetInt("mysteryCount", 8));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels().WithPrefs(("mysteryCount", 8)));
         h.Ui.NextLevel();
         h.Run(5);
         Assert.True(h.Ui.AdButton[2].ActiveSelf);
@@ -114,7 +111,7 @@ public sealed class LevelEndTests
     [Fact]
     public void Retry_marks_a_mystery_level_failed_once_and_skip_reports_it_as_failed()
     {
-        using UiHarness h = new(AdsMode.None, beforeBoot: ctx => ctx.Prefs.SetInt("MysteryLevel", 1));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels().WithPrefs(("MysteryLevel", 1)));
         Assert.Equal(LevelKind.Mystery, h.Levels.LoadedKind);
         List<string> stats = [];
         h.Activity.Stats.LineWritten += stats.Add;
@@ -139,10 +136,12 @@ public sealed class LevelEndTests
     }
 
     [Fact]
-    public void A_normal_level_loss_offers_retry_but_no_skip()
+    public void A_normal_level_loss_sounds_and_offers_retry_but_no_skip()
     {
-        using UiHarness h = new(AdsMode.None);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels());
+        var device = (Snipsnap.Engine.Audio.HeadlessAudioDevice)Snipsnap.Engine.Audio.AudioSystem.Of(h.Context).Device;
         h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Lose;
+        Assert.Equal("lose", device.Played[^1]);
         h.RunUntil(() => h.Ui.GameOverScreen!.ActiveSelf, "the failure screen");
         Assert.False(h.Ui.GameOverScreen!.FindDescendant("Skip Button")!.ActiveSelf);
         Assert.True(h.Ui.retryButton!.Entity.ActiveInHierarchy);

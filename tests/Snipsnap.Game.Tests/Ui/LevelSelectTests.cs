@@ -2,6 +2,7 @@ using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Ui;
 
@@ -10,7 +11,7 @@ public sealed class LevelSelectTests
     [Fact]
     public void Every_template_of_the_four_lists_has_a_labelled_button_and_a_tile_loads_its_level()
     {
-        using UiHarness h = new(AdsMode.None, normals: 23, minis: 3, chests: 2, mysteries: 2);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels(normals: 23, minis: 3, chests: 2, mysteries: 2));
         h.Ui.LevelSelect(true);
         h.Run(3);
         Assert.True(InputManager.instance!.inputDisable);
@@ -27,7 +28,7 @@ public sealed class LevelSelectTests
     [Fact]
     public void A_mystery_tile_loads_that_mystery_level()
     {
-        using UiHarness h = new(AdsMode.None);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels());
         h.Ui.LoadMysteryLevel(2);
         h.WaitForLevel();
         Assert.Equal((LevelKind.Mystery, 1), (h.Levels.LoadedKind, h.Levels.LoadedIndex));
@@ -38,7 +39,7 @@ public sealed class LevelSelectTests
     [InlineData(3, false, true)]
     public void The_level_path_marks_the_first_stage_or_the_stage_done_and_the_next(int levelCount, bool firstCurrent, bool firstDone)
     {
-        using UiHarness h = new(AdsMode.None, beforeBoot: ctx => ctx.Prefs.SetInt("VlevelCount", levelCount));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels().WithPrefs(("VlevelCount", levelCount)));
         Entity slot0 = h.Ui.LevelUI!.GetChild(0);
         Assert.Equal(firstCurrent, slot0.GetChild(0).ActiveSelf);
         Assert.Equal(firstDone, slot0.GetChild(2).ActiveSelf);
@@ -48,7 +49,7 @@ public sealed class LevelSelectTests
     [Fact]
     public void A_full_knife_count_hides_the_shop_badges_until_the_knife_is_decided()
     {
-        using UiHarness h = new(AdsMode.None, beforeBoot: ctx => ctx.Prefs.SetInt("knifeCount", 3));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels().WithPrefs(("knifeCount", 3)));
         Entity holder = h.Ui.shopNotification[0].Parent!;
         Assert.True(holder.ActiveSelf);
         h.Win();

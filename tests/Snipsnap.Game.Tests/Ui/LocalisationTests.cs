@@ -2,6 +2,7 @@ using Snipsnap.Game;
 using Snipsnap.Game.Lint;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Tests.Core;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Ui;
 
@@ -20,7 +21,7 @@ public sealed class LocalisationTests
     [Fact]
     public void Switching_to_Chinese_changes_the_labels_on_screen()
     {
-        using UiHarness h = new(AdsMode.None);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels());
         Engine.UI.UiText play = h.Ui.startButton!.Entity.FindDescendant("Caption")!.GetComponent<Engine.UI.UiText>()!;
         Assert.Equal("PLAY", play.Text);
         h.Context.Localization.SetLanguage("ChineseSimplified");

@@ -4,6 +4,7 @@ using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Tests.Flow;
 using Snipsnap.Game.Tests.Shop;
 
 namespace Snipsnap.Game.Tests.Ui;
@@ -12,16 +13,12 @@ namespace Snipsnap.Game.Tests.Ui;
 public sealed class OfferWayOutTests
 {
     /// <summary>The game on the screen of an offer (0 knife, 1 chest, 2 mystery), its video button showing.</summary>
-    private static UiHarness Offer(int offer, Action<EngineContext>? more = null)
+    private static GameRun Offer(int offer, params (string Key, object Value)[] more)
     {
-        UiHarness h = new(AdsMode.All, beforeBoot: ctx =>
-        {
-            string key = offer switch { 0 => "knifeCount", 1 => "EnableChest", _ => "mysteryCount" };
-            ctx.Prefs.SetInt(key, offer switch { 0 => 3, 1 => 1, _ => 8 });
-            more?.Invoke(ctx);
-        });
-        Finger finger = new(h.Host);
-        finger.Tap(h.Ui.MainMenuScreen!.FindDescendant("Play Button")!);
+        string key = offer switch { 0 => "knifeCount", 1 => "EnableChest", _ => "mysteryCount" };
+        GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels().WithPrefs((key, offer switch { 0 => 3, 1 => 1, _ => 8 })).WithPrefs(more));
+        // A chest level starts play by itself and hides the menu; the finger lands where the button was.
+        h.Tap(h.Ui.MainMenuScreen!.FindDescendant("Play Button")!);
         Assert.Equal(GamePlayState.Game, h.Game.CURRENTGAMEPLAYSTATE);
 
         // No level of these small lists has bands: the win comes as a mini-game declares it.
@@ -31,7 +28,7 @@ public sealed class OfferWayOutTests
     }
 
     /// <summary>Statistics and ad events the game sent, by name with their arguments.</summary>
-    private static List<(string Name, string Args)> Stats(UiHarness h)
+    private static List<(string Name, string Args)> Stats(GameRun h)
     {
         List<(string, string)> stats = [];
         h.Context.Trace.EventWritten += line =>
@@ -51,20 +48,19 @@ public sealed class OfferWayOutTests
     [InlineData(2)]
     public void A_video_tapped_at_once_and_closed_early_leaves_the_decline_button_and_it_leads_on(int offer)
     {
-        using UiHarness h = Offer(offer);
-        Finger finger = new(h.Host);
+        using GameRun h = Offer(offer);
         Assert.False(h.Ui.NoThanks[offer].ActiveInHierarchy);
-        finger.Tap(h.Ui.AdButton[offer]);
+        h.Tap(h.Ui.AdButton[offer]);
         Assert.NotNull(h.Activity.Overlays.Video);
 
         h.Run(20);
-        finger.Tap(h.Activity.View!.VideoClose.Entity);
+        h.Tap(h.Activity.View!.VideoClose.Entity);
         Assert.Null(h.Activity.Overlays.Video);
         Assert.True(h.Ui.NoThanks[offer].ActiveInHierarchy, "the decline button shows once the video is closed early");
         Assert.True(h.Ui.NoThanks[offer].GetComponent<UiButton>()!.IsInteractable);
 
         int loads = h.GameplayLoads;
-        finger.Tap(h.Ui.NoThanks[offer]);
+        h.Tap(h.Ui.NoThanks[offer]);
         h.RunUntil(() => h.Activity.Overlays.Interstitial == null && h.GameplayLoads > loads, "the next level", 600);
         h.WaitForLevel();
     }
@@ -72,18 +68,17 @@ public sealed class OfferWayOutTests
     [Fact]
     public void No_thanks_on_the_knife_offer_acts_once_however_often_it_is_tapped()
     {
-        using UiHarness h = Offer(0, ctx => ctx.Prefs.SetInt("VLevel", 3));
+        using GameRun h = Offer(0, ("VLevel", 3));
         List<(string Name, string Args)> stats = Stats(h);
-        Finger finger = new(h.Host);
         h.RunUntil(() => h.Ui.NoThanks[0].ActiveInHierarchy, "no thanks");
         Entity decline = h.Ui.NoThanks[0];
-        finger.Tap(decline);
+        h.Tap(decline);
         Assert.NotNull(h.Activity.Overlays.Interstitial);
-        finger.Tap(decline);
-        finger.Tap(h.Activity.View!.InterstitialClose.Entity);
+        h.Tap(decline);
+        h.Tap(h.Activity.View!.InterstitialClose.Entity);
         for (int i = 0; i < 3 && decline.ActiveInHierarchy; i++)
         {
-            finger.Tap(decline);
+            h.Tap(decline);
         }
 
         h.WaitForLevel();
@@ -94,10 +89,9 @@ public sealed class OfferWayOutTests
     [Fact]
     public void A_knife_video_watched_to_the_end_leaves_next_alone_on_the_card()
     {
-        using UiHarness h = Offer(0);
-        Finger finger = new(h.Host);
+        using GameRun h = Offer(0);
         h.RunUntil(() => h.Ui.NoThanks[0].ActiveInHierarchy, "no thanks");
-        finger.Tap(h.Ui.AdButton[0]);
+        h.Tap(h.Ui.AdButton[0]);
         Assert.NotNull(h.Activity.Overlays.Video);
         KnifeSlot knife = h.Ui.RVKnifes[0];
         int loads = h.GameplayLoads;
@@ -120,8 +114,8 @@ public sealed class RetryStatisticsTests
     [Fact]
     public void A_lost_level_retried_is_reported_as_a_retry_and_its_win_asks_level_win_with_the_real_level()
     {
-        using Core.GameHarness h = new(ctx => ctx.Prefs.DeleteAll(), ads: AdsMode.All);
-        h.Pilot.pressRetry = false;
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false, Ads = AdsMode.All, ReadyDelay = 1f, AdSeconds = 3f });
+        h.Pilot!.pressRetry = false;
         h.WaitForLevel();
         List<(string Name, string Args)> stats = [];
         h.Context.Trace.EventWritten += line =>
@@ -133,8 +127,7 @@ public sealed class RetryStatisticsTests
             }
         };
         UIController ui = UIController.instance!;
-        Finger finger = new(h.Host);
-        finger.Tap(ui.MainMenuScreen!.FindDescendant("Play Button")!);
+        h.Tap(ui.MainMenuScreen!.FindDescendant("Play Button")!);
 
         // No level of the first ones can be lost yet: the loss comes as a losing mini-game declares it. The retry
         // is the player's tap once the card has come in.
@@ -142,7 +135,7 @@ public sealed class RetryStatisticsTests
         h.Host.RunUntil(() => ui.retryButton!.Entity.ActiveInHierarchy, 600, "the failure screen");
         Assert.Equal("retry", h.Levels.LEVELSTARTTYPE);
         h.Run(90);
-        finger.Tap(ui.retryButton!.Entity);
+        h.Tap(ui.retryButton!.Entity);
         h.WaitForLevel();
         Assert.True(stats.Any(static s => s.Name == "MissionStarted" && s.Args.Contains("\"missionStartedType\":\"retry\"", StringComparison.Ordinal)), string.Join(" ", stats));
 
@@ -205,25 +198,17 @@ public sealed class OfferScriptTests
     [Fact]
     public void A_new_player_closes_the_knife_video_early_and_leaves_by_no_thanks_to_the_next_level()
     {
-        using Core.GameHarness h = new(ctx =>
-        {
-            ctx.Prefs.DeleteAll();
-            ctx.Prefs.SetInt("knifeCount", 3);
-        }, ads: AdsMode.All, autoClose: false);
-        Snipsnap.Engine.Input.ScriptedInput input = Snipsnap.Engine.Input.ScriptedInput.Load(
-            Path.Combine(Core.ContentPaths.Repository, "tests", "scripts", "offer_closed_early_and_declined.txt"), () => h.Context.Screen.Height);
-        h.Pilot.Enabled = false;
+        using GameRun h = new(new GameRunOptions { WaitForLevel = false, Ads = AdsMode.All, ReadyDelay = 1f, AdSeconds = 3f }.WithPrefs(("knifeCount", 3)));
         int levels = 0;
-        h.Context.Trace.EventWritten += line => levels += line.Contains("\"levelChosen\"", StringComparison.Ordinal) ? 1 : 0;
-        using Snipsnap.Engine.Hosting.GameHost host = new(h.Context, new Snipsnap.Engine.Hosting.HeadlessPlatform(), input);
         bool declineSeen = false;
-        host.RunUntil(
+        h.Context.Trace.EventWritten += line => levels += line.Contains("\"levelChosen\"", StringComparison.Ordinal) ? 1 : 0;
+        h.PlayScript(
+            "offer_closed_early_and_declined.txt",
             () =>
             {
                 declineSeen |= UIController.instance?.NoThanks is [{ ActiveInHierarchy: true }, ..];
                 return levels == 2;
             },
-            (int)((input.EndTime + 3.0) * 90),
             "the next level after no thanks");
         Assert.True(declineSeen);
         Assert.Equal(1, h.Levels.LEVELORDER);

@@ -1,14 +1,15 @@
 using Snipsnap.Engine.UI;
 using Snipsnap.Game;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Ui;
 
 public sealed class RewardVideoTests
 {
-    private static UiHarness OfferShown(AdsMode ads)
+    private static GameRun OfferShown(AdsMode ads)
     {
-        UiHarness h = new(ads, beforeBoot: ctx => ctx.Prefs.SetInt("mysteryCount", 8));
+        GameRun h = new(new GameRunOptions { Ads = ads }.WithFixtureLevels().WithPrefs(("mysteryCount", 8)));
         h.Ui.NextLevel();
         h.Run(5);
         Assert.True(h.Ui.mysteryLevelScreen!.ActiveSelf);
@@ -18,7 +19,7 @@ public sealed class RewardVideoTests
     [Fact]
     public void A_watched_mystery_video_loads_the_mystery_level()
     {
-        using UiHarness h = OfferShown(AdsMode.All);
+        using GameRun h = OfferShown(AdsMode.All);
         h.Ui.AdButton[2].GetComponent<UiButton>()!.Click();
         h.Run(2);
         Assert.NotNull(h.Activity.Overlays.Video);
@@ -30,7 +31,7 @@ public sealed class RewardVideoTests
     [Fact]
     public void A_video_closed_early_grants_nothing_and_shows_the_offer_with_its_no_thanks()
     {
-        using UiHarness h = OfferShown(AdsMode.All);
+        using GameRun h = OfferShown(AdsMode.All);
         h.Ui.ShowVideoAd("mysteryLevelReward");
         h.Run(2);
         h.Activity.Overlays.CloseTop();
@@ -45,7 +46,7 @@ public sealed class RewardVideoTests
     [Fact]
     public void An_unready_placement_leaves_its_button_hidden_and_no_thanks_still_comes()
     {
-        using UiHarness h = OfferShown(AdsMode.None);
+        using GameRun h = OfferShown(AdsMode.None);
         Assert.False(h.Ui.AdButton[2].ActiveSelf);
         h.Run(3 * 90 + 5);
         Assert.True(h.Ui.NoThanks[2].ActiveSelf);
@@ -54,7 +55,7 @@ public sealed class RewardVideoTests
     [Fact]
     public void The_floating_knife_video_is_not_asked_for_while_the_settings_are_open()
     {
-        using UiHarness h = new(AdsMode.All);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels());
         h.Ui.OpenCloseSettingPopUp(true);
         h.Ui.ShowVideoAd("floatingKnifeReward");
         h.Run(2);
@@ -70,7 +71,7 @@ public sealed class RewardVideoTests
     [Fact]
     public void A_watched_knife_video_gives_the_knife_in_hand_and_moves_on()
     {
-        using UiHarness h = new(AdsMode.All, beforeBoot: ctx => ctx.Prefs.SetInt("knifeCount", 3));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels().WithPrefs(("knifeCount", 3)));
         h.Win();
         h.RunUntil(() => h.Ui.AdButton[0].ActiveSelf, "the knife offer");
         KnifeSlot knife = h.Ui.RVKnifes[0];
@@ -83,7 +84,7 @@ public sealed class RewardVideoTests
     [Fact]
     public void A_chest_win_offers_triple_coins_and_no_thanks_moves_on()
     {
-        using UiHarness h = new(AdsMode.All, beforeBoot: ctx => ctx.Prefs.SetInt("EnableChest", 1));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels().WithPrefs(("EnableChest", 1)));
         Assert.Equal(LevelKind.Chest, h.Levels.LoadedKind);
         h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
         h.RunUntil(() => h.Ui.chestScreen!.ActiveSelf, "the chest screen");

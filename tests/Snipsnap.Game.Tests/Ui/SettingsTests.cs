@@ -1,5 +1,6 @@
 using Snipsnap.Game;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Ui;
 
@@ -8,7 +9,7 @@ public sealed class SettingsTests
     [Fact]
     public void A_fresh_install_writes_the_first_launch_date_turns_vibration_on_and_sound_on_and_hides_the_two_offers()
     {
-        using UiHarness h = new(AdsMode.All);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels());
         Assert.Equal("2026-01-01T00:00:00", h.Context.Prefs.GetString("signInLastDate", string.Empty));
         Assert.Equal((0, 0, 1), (h.Levels.VIBRATE, h.Levels.MUTE, h.Levels.DEFAULTSETTINGS));
         Assert.Equal(1f, Engine.App.Sound.ListenerVolume);
@@ -21,7 +22,7 @@ public sealed class SettingsTests
     [Fact]
     public void The_first_opening_clears_the_first_user_mark_and_later_openings_keep_the_vibration_choice()
     {
-        using UiHarness h = new(AdsMode.None);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels());
         Assert.True(PlayerPrefMgr.inst.GetIsFirstUser());
         h.Ui.OpenCloseSettingPopUp(true);
         Assert.False(PlayerPrefMgr.inst.GetIsFirstUser());
@@ -40,7 +41,7 @@ public sealed class SettingsTests
     [Fact]
     public void A_debug_build_gets_its_coins_on_the_first_opening_only()
     {
-        using UiHarness h = new(AdsMode.None);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels());
         DataMgr_dre.isDebugVer = true;
         h.Ui.OpenCloseSettingPopUp(true);
         h.Ui.OpenCloseSettingPopUp(false);
@@ -51,7 +52,7 @@ public sealed class SettingsTests
     [Fact]
     public void Sound_mutes_the_listener_and_the_pause_request_overrides_it_until_the_next_check()
     {
-        using UiHarness h = new(AdsMode.None);
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels());
         h.Ui.SoundOnOff();
         Assert.Equal((1, 0f), (h.Levels.MUTE, Engine.App.Sound.ListenerVolume));
         Assert.Same(h.Ui.SoundOff, h.Ui.soundImage!.Sprite);

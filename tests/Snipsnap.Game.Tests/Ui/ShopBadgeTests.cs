@@ -2,6 +2,7 @@ using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Ui;
 
@@ -26,7 +27,7 @@ public sealed class ShopBadgeTests
     [InlineData(60, CurrencyType.Coin, false)]
     public void The_badge_needs_an_affordable_coin_knife_of_three_coins_or_more(int price, CurrencyType currency, bool shown)
     {
-        using UiHarness h = new(AdsMode.None, beforeBoot: ctx => ctx.Prefs.SetInt("Coins", 50));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels().WithPrefs(("Coins", 50)));
         Prices((price, currency));
         h.Ui.EnableNotification();
         Entity badge = h.Ui.shopNotification[0];
@@ -40,7 +41,7 @@ public sealed class ShopBadgeTests
     [Fact]
     public void The_count_takes_knives_greedily_in_list_order()
     {
-        using UiHarness h = new(AdsMode.None, beforeBoot: ctx => ctx.Prefs.SetInt("Coins", 100));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels().WithPrefs(("Coins", 100)));
         Prices((60, CurrencyType.Coin), (50, CurrencyType.Coin), (30, CurrencyType.Coin));
         Assert.Equal(2, h.Ui.CalculateKnifeCount());
         h.Ui.EnableNotification();
@@ -50,7 +51,7 @@ public sealed class ShopBadgeTests
     [Fact]
     public void A_purchase_that_leaves_too_little_turns_the_badge_off()
     {
-        using UiHarness h = new(AdsMode.None, beforeBoot: ctx => ctx.Prefs.SetInt("Coins", 40));
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels().WithPrefs(("Coins", 40)));
         Prices((40, CurrencyType.Coin));
         h.Ui.EnableNotification();
         Assert.True(h.Ui.shopNotification[0].ActiveSelf);

@@ -30,12 +30,24 @@ internal sealed class ProgramRun
 
     public static string Script(string name) => Path.Combine(Core.ContentPaths.Repository, "tests", "scripts", name);
 
+    /// <summary>Runs several programs at once, each in its own data folder; their results in the order given.</summary>
+    public static ProgramRun[] StartTogether(string dir, params (string Name, string[] Args)[] runs) =>
+        Task.WhenAll(runs.Select(r => Task.Run(() => Start(dir, r.Name, r.Args)))).GetAwaiter().GetResult();
+
     /// <summary>Runs the program with a fresh data folder under <paramref name="dir"/>, a trace and --dump-prefs.</summary>
-    public static ProgramRun Start(string dir, string name, params string[] args)
+    public static ProgramRun Start(string dir, string name, params string[] args) => Start(dir, name, new Dictionary<string, string>(), args);
+
+    /// <summary>Runs the program as <see cref="Start(string, string, string[])"/> does, with extra environment variables.</summary>
+    public static ProgramRun Start(string dir, string name, IReadOnlyDictionary<string, string> env, params string[] args)
     {
         string data = Path.Combine(dir, name);
         string trace = Path.Combine(dir, name + ".trace");
         ProcessStartInfo psi = new("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach ((string k, string v) in env)
+        {
+            psi.Environment[k] = v;
+        }
+
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "snipsnap.dll"));
         foreach (string a in args.Concat(["--lang", "English", "--data-dir", data, "--trace", trace, "--dump-prefs"]))
         {
@@ -47,7 +59,8 @@ internal sealed class ProgramRun
         string output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         ProgramRun run = new(p.ExitCode, err.GetAwaiter().GetResult(), output, trace);
-        Assert.True(run.Code == 0, $"{name} exited {run.Code}:\n{run.Log}");
+        // A crash of the native side ends the process by a signal: 128 + its number (139 for a segmentation fault).
+        Assert.True(run.Code == 0, $"{name} exited {run.Code}{(run.Code > 128 ? $" (killed by signal {run.Code - 128})" : string.Empty)}:\n{run.Log}");
         Assert.DoesNotContain("ERROR", run.Log, StringComparison.Ordinal);
         return run;
     }

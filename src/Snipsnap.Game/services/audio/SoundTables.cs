@@ -26,7 +26,7 @@ public static class SoundTables
         SoundManager_ZOBAK m = e.AddComponent<SoundManager_ZOBAK>();
         m.sounds_ZOBAK =
         [
-            new Sound_ZOBAK { name = "BGM", clip = new SoundClip { Name = "bgm" }, volume = 0.5f, loop = true },
+            new Sound_ZOBAK { name = "BGM", clip = new SoundClip { Name = "bgm" }, volume = 0.8f, loop = true },
             new Sound_ZOBAK { name = "ChouJiangZhuanPan", clip = new SoundClip { Name = "wheel_tick" }, loop = true },
             new Sound_ZOBAK { name = "ZhongJiang", clip = new SoundClip { Name = "win" } },
         ];
@@ -40,7 +40,7 @@ public static class SoundTables
         <= EnumAudioId.DanceBeat => "bgm",
         EnumAudioId.Cheer or EnumAudioId.Achievement => "win",
         EnumAudioId.Correct1 or EnumAudioId.Correct2 => "correct",
-        EnumAudioId.Wrong => "wrong",
+        EnumAudioId.Wrong => "lose",
         EnumAudioId.Click => "click",
         _ => "pop",
     };

@@ -40,6 +40,9 @@ public sealed class BridgeState
     /// <summary>The sources the last mute silenced.</summary>
     public readonly List<SoundSource> MutedSources = [];
 
+    /// <summary>The looping sources the last video paused (they go on where they stopped).</summary>
+    public readonly List<SoundSource> PausedSources = [];
+
     /// <summary>Measures a UI object on its root canvas; null when it has none.</summary>
     public Func<Entity, CanvasRect?> MeasureOnCanvas = UiMeasure.OnRootCanvas;
 

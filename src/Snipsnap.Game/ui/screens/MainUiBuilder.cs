@@ -40,6 +40,7 @@ public static class MainUiBuilder
         ExtraScreens(ui, root);
         PopupsBuilder.Fade(ui, root);
         root.SetActive(true);
+        new Entity("Stroke Hint").AddComponent<StrokeHint>();
         return ui;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Content;
 using Vantu;
 
 namespace Snipsnap.Game.NativeSide;
@@ -9,7 +10,7 @@ namespace Snipsnap.Game.NativeSide;
 /// strip, the native-ad box, toasts and information panels, and a statistics log. Methods the game never calls
 /// answer like the base classes (nothing, false, 0, ""). Nothing opens a browser or another program.
 /// </summary>
-public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, IFrameSystem
+public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, IFrameSystem, IDisposable
 {
     private static readonly HashSet<string> Interstitials = new(StringComparer.Ordinal)
     {
@@ -104,6 +105,12 @@ public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, I
 
     /// <inheritdoc/>
     public void ShowPanel(string title, string body) => Overlays.Panel = new InfoPanel(title, body);
+
+    /// <summary>Closes the statistics file (the context disposes its services).</summary>
+    public void Dispose() => Stats.Dispose();
+
+    /// <summary>Shows a toast of the desktop itself (not a native call, so it is not in the statistics).</summary>
+    public void ShowToast(string text, float seconds) => Overlays.Toast = new ToastMessage(text, seconds);
 
     /// <inheritdoc/>
     public void Record(string name, IReadOnlyDictionary<string, object?> fields) => Stats.Write("publisher", name, fields);
@@ -201,27 +208,29 @@ public sealed partial class DesktopActivity : INativeActivity, IPublisherHost, I
         }
     }
 
+    /// <summary>The promotion file (the option's, else the content's) as text; a file that is too big, unreadable or not UTF-8 gives no promotion.</summary>
     private string PromoText()
     {
-        if (Options.PromoFile == null)
-        {
-            return _ctx.Resources.ReadText("Promo/promo.xml") ?? string.Empty;
-        }
-
+        string path = Options.PromoFile ?? _ctx.Resources.PathOf("Promo/promo.xml");
         try
         {
-            FileInfo f = new(Options.PromoFile);
+            FileInfo f = new(path);
+            if (Options.PromoFile == null && !f.Exists)
+            {
+                return string.Empty;
+            }
+
             if (f.Length > PromoXml.MaxCharacters * 4L)
             {
                 _ctx.Log.Warn($"promotion file {f.FullName} is too large; no promotion");
                 return string.Empty;
             }
 
-            return File.ReadAllText(f.FullName);
+            return TextFiles.ReadUtf8(f.FullName);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            _ctx.Log.Warn($"promotion file {Options.PromoFile} cannot be read ({ex.Message}); no promotion");
+            _ctx.Log.Warn($"promotion file {path} cannot be read ({ex.Message}); no promotion");
             return string.Empty;
         }
     }

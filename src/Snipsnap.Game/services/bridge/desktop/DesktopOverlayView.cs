@@ -16,6 +16,10 @@ public sealed class DesktopOverlayView : Component
     public const int SortingOrderOnTop = 30000;
 
     private DesktopOverlayModel? _model;
+    private NativeAdBox? _shownNative;
+    private object? _shownPanel;
+    private InterstitialOverlay? _shownInterstitial;
+    private (VideoOverlay?, int, bool) _shownVideo;
     private UiRect _banner = null!;
     private UiRect _native = null!;
     private UiText _nativeText = null!;
@@ -102,19 +106,38 @@ public sealed class DesktopOverlayView : Component
         {
             _native.AnchoredPosition = new Vector2(n.X / f, (App.Screen.Height - n.Y - n.Height) / f);
             _native.SizeDelta = new Vector2(n.Width / f, n.Height / f);
-            _nativeText.Text = n.Label;
+            if (!ReferenceEquals(n, _shownNative))
+            {
+                _shownNative = n;
+                _nativeText.Text = n.Label;
+            }
         }
 
         _toast.Entity.SetActive(m.Toast != null);
         _toastText.Text = m.Toast?.Text ?? string.Empty;
 
         _panel.SetActive(m.Panel != null);
-        _panelText.Text = m.Panel == null ? string.Empty : m.Panel.Title + "\n\n" + m.Panel.Body + "\n\n(click to close)";
+        if (!ReferenceEquals(m.Panel, _shownPanel))
+        {
+            _shownPanel = m.Panel;
+            _panelText.Text = m.Panel == null ? string.Empty : m.Panel.Title + "\n\n" + m.Panel.Body + "\n\n(click to close)";
+        }
 
         _interstitial.SetActive(m.Video == null && m.Interstitial != null);
-        _interstitialText.Text = m.Interstitial?.Label ?? string.Empty;
+        if (!ReferenceEquals(m.Interstitial, _shownInterstitial))
+        {
+            _shownInterstitial = m.Interstitial;
+            _interstitialText.Text = m.Interstitial?.Label ?? string.Empty;
+        }
 
         _video.SetActive(m.Video != null);
-        _videoText.Text = m.Video?.Label ?? string.Empty;
+
+        // The video's label changes once a second; it is made again only then, not every frame.
+        (VideoOverlay?, int, bool) video = (m.Video, m.Video?.SecondsLeft ?? 0, m.Video?.Finished ?? false);
+        if (video != _shownVideo)
+        {
+            _shownVideo = video;
+            _videoText.Text = m.Video?.Label ?? string.Empty;
+        }
     }
 }

@@ -1,15 +1,24 @@
 using System.Text.Json;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Logging;
 
 namespace Snipsnap.Game.NativeSide;
 
 /// <summary>
 /// The statistics log of the desktop: one JSON object per line in "stats.jsonl" of the data folder (and in the
-/// trace), with the game time, the source ("platform" or "publisher"), the event and its arguments.
+/// trace), with the game time, the source ("platform" or "publisher"), the event and its arguments. The file is
+/// rotated at a size (stats.jsonl.1, .2, .3), so a long run keeps the newest events without filling the disk.
 /// </summary>
-public sealed class StatsLog
+public sealed class StatsLog : IDisposable
 {
+    /// <summary>Size at which the file is rotated.</summary>
+    public const long FileBytes = 2 * 1024 * 1024;
+
+    /// <summary>Old files kept beside it.</summary>
+    public const int FilesKept = 3;
+
     private readonly EngineContext _ctx;
+    private RotatingFile? _file;
     private bool _failed;
 
     /// <summary>A log writing to the context's data folder.</summary>
@@ -44,13 +53,21 @@ public sealed class StatsLog
 
         try
         {
-            Directory.CreateDirectory(_ctx.DataDirectory);
-            File.AppendAllText(FilePath, line + "\n");
+            _file ??= new RotatingFile(FilePath, FileBytes, FilesKept);
+            _file.WriteLine(line);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _failed = true;
+            Dispose();
             _ctx.Log.Error($"statistics log {FilePath} cannot be written ({ex.Message}); statistics go to the trace only");
         }
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        _file?.Dispose();
+        _file = null;
     }
 }

@@ -1,0 +1,234 @@
+using System.Diagnostics;
+using Snipsnap.Engine;
+using Snipsnap.Game;
+
+namespace Snipsnap.Bench;
+
+/// <summary>
+/// The real game headless or in a 540x960 window: bytes and time a frame in each steady state (menu, the still
+/// screens, play while the blade is dragged, the frames a band is cut, the level-end screens), the drag frame against
+/// the play frames with the finger up (they alternate in the same run), launch and reload, frames per second.
+/// In the window each still screen's UI frame is also set against a bare raylib loop drawing the same triangles and
+/// glyphs, one frame each in turn.
+/// </summary>
+public static class StatesBench
+{
+    private static readonly int StillFrames = AllocProbe.Wanted ? 20000 : 300;
+
+    /// <summary>The still screens: how each is opened on a freshly loaded level.</summary>
+    private static readonly (string Name, Action<UIController> Open)[] Screens =
+    [
+        ("menu", static _ => { }),
+        ("play", UiShowcaseScreens.Hud),
+        ("win", UiShowcaseScreens.WinBar),
+        ("shop", ShopShowcase.Open),
+        ("levels", static ui => ui.LevelSelect(true)),
+        ("settings", static ui => ui.OpenCloseSettingPopUp(true)),
+    ];
+
+    /// <summary>Runs the headless suite.</summary>
+    public static string Headless() => Run(window: false);
+
+    /// <summary>Runs the window suite (needs a display).</summary>
+    public static string Window()
+    {
+        if (!Snipsnap.Raylib.DisplayCheck.IsAvailable(out string why))
+        {
+            return "# window: skipped, no display: " + why;
+        }
+
+        return Run(window: true);
+    }
+
+    private static string Run(bool window)
+    {
+        string w = window ? "window" : "headless";
+        Figures f = new();
+        using GameRig rig = GameRig.Start(window);
+        f.Add($"launch_to_first_menu_{w}", rig.LaunchMs, "ms");
+        BareUi? bare = window ? new BareUi(rig.Window!) : null;
+        string[]? only = Environment.GetEnvironmentVariable("SNIPSNAP_BENCH_SCREENS")?.Split(',');
+        foreach ((string name, Action<UIController> open) in Screens)
+        {
+            if (only != null && !only.Contains(name))
+            {
+                continue;
+            }
+
+            if (name == "play")
+            {
+                // The heaviest level: the most objects to draw and to test the blade against.
+                rig.Context.Prefs.SetInt("levelOrder", 39);
+            }
+
+            rig.Reload();
+            open(UIController.instance!);
+            rig.Host.Run(400);
+            Still(rig, f, $"{name}_{w}", bare);
+            rig.Context.Prefs.SetInt("levelOrder", 1);
+        }
+
+        bare?.Dispose();
+        if (only != null)
+        {
+            return f.ToString();
+        }
+
+        Reloads(rig, f, w);
+        Play(rig, f, w);
+        return f.ToString();
+    }
+
+    private static readonly AllocProbe? Probe = AllocProbe.Wanted ? new AllocProbe() : null;
+
+    private static readonly string? ProbeState = Environment.GetEnvironmentVariable("SNIPSNAP_ALLOC_PROBE_STATE");
+
+    private static void Probing(Figures f, string what, bool on)
+    {
+        if (Probe == null)
+        {
+            return;
+        }
+
+        Probe.On = on;
+        if (!on)
+        {
+            f.Note(Probe.Report(what));
+        }
+    }
+
+    private static void Still(GameRig rig, Figures f, string name, BareUi? bare)
+    {
+        Probing(f, name, true);
+
+        FrameSample frames = new();
+        double ui = 0, bareUi = 0, bareFrame = 0;
+        for (int i = 0; i < StillFrames; i++)
+        {
+            (double us, long bytes) = Step(rig);
+            frames.Add(us, bytes);
+            if (bare != null)
+            {
+                ui += rig.Window!.LastUiMs;
+                (double b, double whole) = bare.Frame();
+                bareUi += b;
+                bareFrame += whole;
+            }
+        }
+
+        Probing(f, name, false);
+
+        f.Add($"bytes_per_frame_{name}", frames.MeanBytes, "B");
+        if (bare == null)
+        {
+            f.Add($"frame_{name}", frames.MeanMicros, "us");
+            return;
+        }
+
+        f.Add($"fps_{name}", 1e6 / frames.MeanMicros, "fps");
+        f.Add($"ui_frame_{name}", ui / StillFrames, "ms");
+        f.Add($"ui_frame_{name}_bare_raylib", bareUi / StillFrames, "ms");
+        f.Add($"ui_frame_{name}_ratio", ui / Math.Max(1e-9, bareUi), "x");
+        f.Add($"fps_{name}_bare_raylib", 1000.0 / (bareFrame / StillFrames), "fps");
+        f.Note($"{name}: {rig.Window!.Ui.Vertices} corners, {rig.Window.Ui.DrawCalls} UI draw calls, {rig.Window.Scene.DrawCalls} 3D draw calls; level {LevelManager.instance?.loadedLevel?.Name}");
+    }
+
+    private static void Reloads(GameRig rig, Figures f, string w)
+    {
+        List<double> ms = [];
+        for (int i = 0; i < 8; i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            rig.Reload();
+            ms.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
+
+        ms.Sort();
+        f.Add($"reload_{w}", ms[ms.Count / 2], "ms");
+    }
+
+    private static void Play(GameRig rig, Figures f, string w)
+    {
+        AutoPlayer player = AutoPlayer.Install(rig.Context);
+        UiAutopilot pilot = UiAutopilot.Create(playLevels: false);
+        pilot.pressPlay = false;
+        pilot.pressRetry = false;
+
+        // Warm up through a level, then sort every frame by what the game was doing.
+        rig.Host.RunUntil(() => LevelManager.instance is { LEVELORDER: >= 3 }, 20000, "two wins");
+        FrameSample load = new(), drag = new(), idle = new(), cut = new(), end = new(), all = new();
+        int frames = rig.Window == null ? (Probe != null ? 60000 : 12000) : 2500;
+        Probing(f, "play", true);
+        for (int i = 0; i < frames; i++)
+        {
+            GamePlayState state = GameManager.Instance?.CURRENTGAMEPLAYSTATE ?? GamePlayState.Menu;
+            bool loading = MainManager.instance?.sceneState != SceneState.Run;
+            bool held = rig.Context.Input.PointerHeld;
+            int cuts = BandManger.instance?.totalBands ?? 0;
+            BandManger? bands = BandManger.instance;
+            if (Probe != null)
+            {
+                Probe.On = ProbeState switch
+                {
+                    "end" => state is GamePlayState.Win or GamePlayState.Lose && !loading,
+                    "drag" => state == GamePlayState.Game && held,
+                    "up" => state == GamePlayState.Game && !held,
+                    _ => true,
+                };
+            }
+
+            (double us, long bytes) = Step(rig);
+            bool cutNow = BandManger.instance == bands && (BandManger.instance?.totalBands ?? 0) != cuts;
+            all.Add(us, bytes);
+            if (loading || BandManger.instance != bands)
+            {
+                load.Add(us, bytes);
+            }
+            else if (cutNow)
+            {
+                cut.Add(us, bytes);
+            }
+            else if (state == GamePlayState.Game)
+            {
+                (held ? drag : idle).Add(us, bytes);
+            }
+            else if (state is GamePlayState.Win or GamePlayState.Lose)
+            {
+                end.Add(us, bytes);
+            }
+        }
+
+        Probing(f, "play", false);
+        f.Add($"bytes_per_frame_play_drag_{w}", drag.MeanBytes, "B");
+        f.Add($"frames_allocating_play_drag_{w}", drag.AllocatingFrames, "frames");
+        f.Add($"bytes_per_frame_play_finger_up_{w}", idle.MeanBytes, "B");
+        f.Add($"bytes_per_frame_cut_{w}", cut.MeanBytes, "B");
+        f.Add($"bytes_per_frame_end_screens_{w}", end.MeanBytes, "B");
+        f.Add($"frames_allocating_end_screens_{w}", end.AllocatingFrames, "frames");
+        if (rig.Window == null)
+        {
+            f.Add("drag_frame_headless", drag.MeanMicros, "us");
+            f.Add("drag_frame_headless_baseline_finger_up", idle.MeanMicros, "us");
+            f.Add("cut_frame_headless", cut.MeanMicros, "us");
+            f.Add("headless_fps_autoplay", 1e6 / all.MeanMicros, "fps");
+        }
+        else
+        {
+            f.Add("fps_play_drag_window", 1e6 / drag.MeanMicros, "fps");
+        }
+
+        f.Add($"bytes_per_frame_scene_switch_{w}", load.MeanBytes, "B");
+        f.Note($"{w} play: {load.Frames} scene-switch, {drag.Frames} drag, {idle.Frames} finger-up, {cut.Frames} cut, {end.Frames} end-screen frames, {player.Strokes} strokes");
+        Snipsnap.Engine.Scenes.Entity.Destroy(player.Entity);
+        Snipsnap.Engine.Scenes.Entity.Destroy(pilot.Entity);
+    }
+
+    private static (double Micros, long Bytes) Step(GameRig rig)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long t = Stopwatch.GetTimestamp();
+        rig.Host.Step();
+        double us = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
+        return (us, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
