@@ -195,3 +195,29 @@ public sealed class LongAutoplayTests : IDisposable
         }
     }
 }
+
+/// <summary>The window script of the offer closed early, played headless with the desktop's test ads.</summary>
+public sealed class OfferScriptTests
+{
+    [Fact]
+    public void A_new_player_closes_the_knife_video_early_and_leaves_by_no_thanks_to_the_next_level()
+    {
+        using GameRun h = new(new GameRunOptions { WaitForLevel = false, Ads = AdsMode.All, ReadyDelay = 1f, AdSeconds = 3f }.WithPrefs(("knifeCount", 3)));
+        int levels = 0;
+        bool declineSeen = false;
+        h.Context.Trace.EventWritten += line => levels += line.Contains("\"levelChosen\"", StringComparison.Ordinal) ? 1 : 0;
+        h.PlayScript(
+            "offer_closed_early_and_declined.txt",
+            () =>
+            {
+                declineSeen |= UIController.instance?.NoThanks is [{ ActiveInHierarchy: true }, ..];
+                return levels == 2;
+            },
+            "the next level after no thanks");
+        Assert.True(declineSeen);
+        Assert.Equal(1, h.Levels.LEVELORDER);
+
+        // The video was closed early: the knife stays locked.
+        Assert.False(KnifeOwnership.IsOwned(23));
+    }
+}
