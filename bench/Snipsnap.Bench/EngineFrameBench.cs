@@ -1,4 +1,3 @@
-using System.Globalization;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Hosting;
 using Snipsnap.Engine.Scenes;
@@ -28,12 +27,16 @@ public static class EngineFrameBench
             bare[i] = new Spin();
         }
 
-        double frameNs = Measure.NanosPerCall(host.Step, 20_000);
-        double bareNs = Measure.NanosPerCall(() => BareLoop(bare), 20_000);
+        // The host and the bare loop take turns, round by round, so both see the same machine.
+        (double frameNs, double bareNs) = Measure.Alternating(host.Step, () => BareLoop(bare), 20_000);
         double bytes = Measure.BytesPerCall(host.Step, 20_000);
-        return string.Create(
-            CultureInfo.InvariantCulture,
-            $"host frame, {Objects} updating objects: {frameNs / 1000:F2} µs\nbare loop, {Objects} virtual calls:    {bareNs / 1000:F2} µs\nratio: {frameNs / bareNs:F2} (goal <= 3)\nallocated per frame: {bytes:F1} bytes (goal 0)\nupdating components: {ctx.UpdatingComponents}");
+        Figures f = new();
+        f.Add($"engine_host_frame_{Objects}_objects", frameNs / 1000, "us");
+        f.Add($"engine_host_frame_{Objects}_objects_bare_loop", bareNs / 1000, "us");
+        f.Add("engine_host_frame_ratio", frameNs / bareNs, "x");
+        f.Add("engine_bytes_per_frame", bytes, "B");
+        f.Add("engine_updating_components", ctx.UpdatingComponents, "components");
+        return f.ToString();
     }
 
     private static void BareLoop(Spin[] items)

@@ -23,15 +23,19 @@ public static class PhysicsBench
     {
         (double rayNs, double sweepNs, double rayBytes, double sweepBytes, int sweepHits) = Queried();
         (double stepMs, double stepBytes, int awake, double rolling) = Stepped();
-        return string.Create(
-            CultureInfo.InvariantCulture,
-            $"""
-            {Queries} ray casts, {Boxes} boxes:   {rayNs * Queries / 1e6:F3} ms ({rayNs / 1000:F2} µs each)
-            {Queries} box sweeps, {Boxes} boxes:  {sweepNs * Queries / 1e6:F3} ms ({sweepNs / 1000:F2} µs each, {sweepHits} hits a sweep on average)
-            allocated per ray cast: {rayBytes:F1} bytes, per sweep: {sweepBytes:F1} bytes (goal 0)
-            {Balls} balls, {Steps} steps:     {stepMs:F1} ms ({stepMs * 1000 / Steps:F1} µs a step; {awake} still awake at the end)
-            allocated per step: {stepBytes:F1} bytes while the balls land, {rolling:F1} bytes while they roll into each other (new contact pairs; the package's own bookkeeping)
-            """);
+        Figures f = new();
+        f.Add($"physics_ray_cast_{Boxes}_boxes", rayNs / 1000, "us");
+        f.Add($"physics_box_sweep_{Boxes}_boxes", sweepNs / 1000, "us");
+        f.Add("physics_hits_a_sweep", sweepHits, "hits");
+        f.Add("physics_bytes_per_ray_cast", rayBytes, "B");
+        f.Add("physics_bytes_per_sweep", sweepBytes, "B");
+        f.Add($"physics_step_{Balls}_balls", stepMs * 1000 / Steps, "us");
+        f.Add("physics_balls_awake_at_end", awake, "bodies");
+        f.Add("physics_bytes_per_step_landing", stepBytes, "B");
+
+        // New contact pairs as the balls roll into each other: the package's own bookkeeping.
+        f.Add("physics_bytes_per_step_rolling", rolling, "B");
+        return f.ToString();
     }
 
     private static (double RayNs, double SweepNs, double RayBytes, double SweepBytes, int SweepHits) Queried()

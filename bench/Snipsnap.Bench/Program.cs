@@ -1,8 +1,9 @@
 namespace Snipsnap.Bench;
 
 /// <summary>
-/// Runs the benchmarks: dotnet run -c Release --project bench/Snipsnap.Bench -- [engine|all], or -- soak [LEVELS].
-/// Each suite prints its own figures.
+/// Runs the benchmarks: dotnet run -c Release --project bench/Snipsnap.Bench -- [SUITE|all], or -- soak [LEVELS].
+/// Each suite prints one figure a line as "NAME: VALUE UNIT" (lines starting with '#' tell what was measured);
+/// bench/run runs them three times and gives each figure's min and median.
 /// </summary>
 public static class Program
 {
@@ -22,10 +23,11 @@ public static class Program
         {
             ["engine"] = EngineFrameBench.Run,
             ["physics"] = PhysicsBench.Run,
-            ["play"] = PlayBench.Run,
             ["window"] = WindowBench.Run,
-            ["states"] = StatesBench.Headless,
-            ["states-window"] = StatesBench.Window,
+
+            // The game headless and in the window: every state, the drag frame, the screens, reload, launch.
+            ["play"] = StatesBench.Headless,
+            ["play-window"] = StatesBench.Window,
         };
 
         if (which == "all")

@@ -16,6 +16,8 @@ namespace Snipsnap.Bench;
 /// </summary>
 public static class StatesBench
 {
+    private const string HeaviestLevel = "L040";
+
     private static readonly int StillFrames = AllocProbe.Wanted ? 20000 : 300;
 
     /// <summary>The still screens: how each is opened on a freshly loaded level.</summary>
@@ -61,14 +63,15 @@ public static class StatesBench
             if (name == "play")
             {
                 // The heaviest level: the most objects to draw and to test the blade against.
-                rig.Context.Prefs.SetInt("levelOrder", 39);
+                string[] levels = LevelManager.instance!.NormalLevels;
+                rig.Context.Prefs.SetInt("VLevel", Math.Max(0, Array.FindIndex(levels, static l => l.EndsWith(HeaviestLevel, StringComparison.Ordinal))));
             }
 
             rig.Reload();
             open(UIController.instance!);
             rig.Host.Run(400);
             Still(rig, f, $"{name}_{w}", bare);
-            rig.Context.Prefs.SetInt("levelOrder", 1);
+            rig.Context.Prefs.SetInt("VLevel", 0);
         }
 
         bare?.Dispose();
@@ -125,6 +128,7 @@ public static class StatesBench
         if (bare == null)
         {
             f.Add($"frame_{name}", frames.MeanMicros, "us");
+            f.Note($"{name}: level {LevelManager.instance?.loadedLevel?.Name}");
             return;
         }
 

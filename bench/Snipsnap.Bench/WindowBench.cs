@@ -27,7 +27,7 @@ public static class WindowBench
     {
         if (!DisplayCheck.IsAvailable(out string why))
         {
-            return "window: skipped, no display: " + why;
+            return "# window: skipped, no display: " + why;
         }
 
         // One window for all three runs: Xvfb resets when its last client leaves, and a second window could then fail.
@@ -45,10 +45,14 @@ public static class WindowBench
         host.Run(30);
         (double sceneMs, string sceneParts) = Engine(host, platform);
         double bareMs = Bare();
-        CultureInfo c = CultureInfo.InvariantCulture;
-        return string.Join('\n',
-            string.Create(c, $"gallery + {Primitives} primitives, 540x960: {1000.0 / fullMs:F1} fps, {fullMs:F2} ms a frame ({parts})"),
-            string.Create(c, $"3D view alone: engine {sceneMs:F2} ms ({sceneParts}), bare raylib loop {bareMs:F2} ms, ratio {sceneMs / bareMs:F2}x (goal <= 1.5x)"));
+        Figures f = new();
+        f.Add($"gallery_{Primitives}_primitives_fps", 1000.0 / fullMs, "fps");
+        f.Note("gallery: " + parts);
+        f.Add("view3d_frame", sceneMs, "ms");
+        f.Add("view3d_frame_bare_raylib", bareMs, "ms");
+        f.Add("view3d_frame_ratio", sceneMs / bareMs, "x");
+        f.Note("3D view: " + sceneParts);
+        return f.ToString();
     }
 
     private static (double Ms, string Parts) Engine(GameHost host, RaylibPlatform platform)

@@ -121,6 +121,45 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
         {
             _glyphIndex[_font.Glyphs[i].Value] = i;
         }
+
+        SolidUv = FindSolid(_font.Texture);
+    }
+
+    /// <summary>
+    /// Where the atlas is solid white (a texture-coordinate point), or null: the library leaves a small white square
+    /// in the corner of the atlases it makes, so flat shapes can share the text's texture and draw call.
+    /// </summary>
+    public Vector2? SolidUv { get; private set; }
+
+    private static Vector2? FindSolid(Texture2D atlas)
+    {
+        if (atlas.Width < 4 || atlas.Height < 4)
+        {
+            return null;
+        }
+
+        Image img = Raylib_cs.Raylib.LoadImageFromTexture(atlas);
+        try
+        {
+            for (int y = atlas.Height - 3; y < atlas.Height; y++)
+            {
+                for (int x = atlas.Width - 3; x < atlas.Width; x++)
+                {
+                    Color c = Raylib_cs.Raylib.GetImageColor(img, x, y);
+                    if (c.R != 255 || c.G != 255 || c.B != 255 || c.A != 255)
+                    {
+                        return null;
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(img);
+        }
+
+        // The middle of the square: filtering there reads only white.
+        return new Vector2((atlas.Width - 1.5f) / atlas.Width, (atlas.Height - 1.5f) / atlas.Height);
     }
 
     /// <summary>True when the atlas holds a character.</summary>

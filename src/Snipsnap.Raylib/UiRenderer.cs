@@ -21,6 +21,8 @@ public sealed class UiRenderer : IDisposable
     private readonly List<UiVertex> _verts = [];
     private readonly UiBatch _batch = new();
     private int _height;
+    private uint _solidTex;
+    private Vector4 _solidUv;
 
     /// <summary>A renderer using the shared textures and font.</summary>
     public UiRenderer(TextureCache textures, GameFont font)
@@ -46,6 +48,19 @@ public sealed class UiRenderer : IDisposable
     {
         _height = height;
         _batch.Begin();
+
+        // Flat shapes take the white corner of the font atlas when it has one, so they and the texts share runs.
+        if (_font.SolidUv is { } solid)
+        {
+            _solidTex = _font.Font.Texture.Id;
+            _solidUv = new Vector4(solid, solid.X, solid.Y);
+        }
+        else
+        {
+            _solidTex = _textures.White.Id;
+            _solidUv = new Vector4(0, 0, 1, 1);
+        }
+
         UiSystem ui = UiSystem.Of(ctx);
         double t0 = RL.GetTime();
         ui.BuildDrawList(_items);
@@ -131,7 +146,7 @@ public sealed class UiRenderer : IDisposable
             Vector2 o = img.ShadowOffset;
             Vector2 inset = new(MathF.Min(soft * 0.5f, size.X * 0.25f), MathF.Min(soft * 0.5f, size.Y * 0.25f));
             UiGeometry.RoundedRect(min + o + inset, max + o - inset, MathF.Max(0f, img.CornerRadius - inset.X), seg, _points);
-            Fill(_points, center + o, world, img.ShadowColor.WithAlpha(img.ShadowColor.A * alpha * img.Tint.A), MathF.Max(1f, soft * px), min, max, Vector4.Zero, _textures.White.Id, false);
+            Fill(_points, center + o, world, img.ShadowColor.WithAlpha(img.ShadowColor.A * alpha * img.Tint.A), MathF.Max(1f, soft * px), min, max, _solidUv, _solidTex, false);
         }
 
         if (img.LipColor.A > 0f && whole)
@@ -139,14 +154,14 @@ public sealed class UiRenderer : IDisposable
             Vector2 down = new(0f, -img.LipHeight);
             UiGeometry.RoundedRect(min + down, max + down, img.CornerRadius, seg, _points);
             ColorF lip = img.LipColor, t = img.Tint;
-            Fill(_points, center + down, world, new ColorF(lip.R * t.R, lip.G * t.G, lip.B * t.B, lip.A * t.A * alpha), 1f, min, max, Vector4.Zero, _textures.White.Id, false);
+            Fill(_points, center + down, world, new ColorF(lip.R * t.R, lip.G * t.G, lip.B * t.B, lip.A * t.A * alpha), 1f, min, max, _solidUv, _solidTex, false);
         }
 
         if (img.OutlineColor.A > 0f && img.OutlineWidth > 0f && whole)
         {
             float w = img.OutlineWidth;
             UiGeometry.RoundedRect(min - new Vector2(w), max + new Vector2(w), img.CornerRadius > 0f ? img.CornerRadius + w : 0f, seg, _points);
-            Fill(_points, center, world, img.OutlineColor.WithAlpha(img.OutlineColor.A * alpha * img.Tint.A), 1f, min, max, Vector4.Zero, _textures.White.Id, false);
+            Fill(_points, center, world, img.OutlineColor.WithAlpha(img.OutlineColor.A * alpha * img.Tint.A), 1f, min, max, _solidUv, _solidTex, false);
         }
 
         img.BuildOutline(_points, seg);
@@ -155,8 +170,8 @@ public sealed class UiRenderer : IDisposable
             return;
         }
 
-        uint tex = _textures.White.Id;
-        Vector4 uv = new(0, 0, 1, 1);
+        uint tex = _solidTex;
+        Vector4 uv = _solidUv;
         if (img.Sprite?.Texture != null)
         {
             (Texture2D t, bool flip) = _textures.Get(img.Sprite.Texture);

@@ -6,6 +6,7 @@ using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
+using Snipsnap.Game.Core;
 
 namespace Snipsnap.Game.Play;
 
