@@ -150,7 +150,8 @@ def normal_level(i):
     kids = body_parts(body, colour, name) + deco(body) + bands
     for b in range(n_b):
         side = -1 if b % 2 == 0 else 1
-        kids.append(balloon(f"Balloon {b}", (1.6, 8.6 + 1.3 * (b // 2), side * (3.2 + 0.25 * (b // 2))), BAND_COLOURS[(b * 3 + 1) % len(BAND_COLOURS)]))
+        # Beside the top of the object, inside the menu's side buttons and above them.
+        kids.append(balloon(f"Balloon {b}", (1.6, 9.5 + 1.25 * (b // 2), side * (2.4 + 0.2 * (b // 2))), BAND_COLOURS[(b * 3 + 1) % len(BAND_COLOURS)]))
     if i % 5 == 4:
         kids.append({"name": "Spinner", "position": [0, 10.8, 0], "scale": [0.6, 0.6, 0.6],
                      "components": [mesh("Torus", "#FFD54F", TorusThickness=0.25), {"type": "Objects", "speed": 120}]})
@@ -161,8 +162,9 @@ def balloon_pop(k):
     kids = [part("Stand", "Box", "#8D6E63", (0, 1.5, 0), (0.6, 3.0, 7.0), "box")]
     count = 6 + 3 * k
     for b in range(count):
-        row, col = divmod(b, 4)
-        kids.append(balloon(f"Balloon {b}", (0.5, 4.4 + 1.8 * row, -3.0 + 2.0 * col), BAND_COLOURS[b % len(BAND_COLOURS)]))
+        # Three columns between the menu's side buttons, rows between the stand and the HUD's lines.
+        row, col = divmod(b, 3)
+        kids.append(balloon(f"Balloon {b}", (0.5, 3.8 + 1.6 * row, -1.8 + 1.8 * col), BAND_COLOURS[b % len(BAND_COLOURS)]))
     comps = [{"type": "BandManger", "currentGameType": "BalloonPop", "ballObject": True, "balloonParticle": {"template": "Effects/BalloonBurst"}}]
     return {"name": f"Balloon Pop {k + 1}", "components": comps, "children": kids}
 

@@ -47,8 +47,14 @@ public static class StatesBench
         using GameRig rig = GameRig.Start(window);
         f.Add($"launch_to_first_menu_{w}", rig.LaunchMs, "ms");
         BareUi? bare = window ? new BareUi(rig.Window!) : null;
+        string[]? only = Environment.GetEnvironmentVariable("SNIPSNAP_BENCH_SCREENS")?.Split(',');
         foreach ((string name, Action<UIController> open) in Screens)
         {
+            if (only != null && !only.Contains(name))
+            {
+                continue;
+            }
+
             if (name == "play")
             {
                 // The heaviest level: the most objects to draw and to test the blade against.
@@ -63,6 +69,11 @@ public static class StatesBench
         }
 
         bare?.Dispose();
+        if (only != null)
+        {
+            return f.ToString();
+        }
+
         Reloads(rig, f, w);
         Play(rig, f, w);
         return f.ToString();

@@ -57,6 +57,12 @@ public static class GameRunner
             ctx.Log.Error($"{ex.FileName ?? ex.Message} not found");
             code = 2;
         }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A file named on the command line that cannot be read: a folder, a missing folder, no permission.
+            ctx.Log.Error($"cannot read a file the command line names: {ex.Message}");
+            code = 2;
+        }
 
         if (o.DumpPrefs)
         {
@@ -84,7 +90,13 @@ public static class GameRunner
             throw new FormatException($"--record: cannot write {Path.GetFullPath(o.Record)}: {ex.Message}");
         }
 
-        ScriptRecorder recorder = new(file, () => ctx.Time.UnscaledTime, () => ctx.Screen.Height);
+        // The same seed, view and starting preferences give the same run: the header says which.
+        ScriptRecorder recorder = new(
+            file,
+            () => ctx.Time.UnscaledTime,
+            () => ctx.Screen.Height,
+            $"recorded with --seed {o.Seed} --window {o.Width}x{o.Height} --lang {o.Language}{(o.Script != null ? " --script " + o.Script : string.Empty)}",
+            $"replay: snipsnap --headless --seed {o.Seed} --window {o.Width}x{o.Height} --lang {o.Language} --script FILE, from a copy of the data folder as it was at the start");
         ctx.Input.Recorder = recorder;
         host.FixedStepAsked = true;
         ctx.Log.Info($"Recording the input to {Path.GetFullPath(o.Record)}");
@@ -190,7 +202,14 @@ public static class GameRunner
         ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
         if (o.Trace != null)
         {
-            ctx.Trace.Open(o.Trace);
+            try
+            {
+                ctx.Trace.Open(o.Trace);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                ctx.Log.Error($"--trace: {Path.GetFullPath(o.Trace)} cannot be written ({ex.Message}); running without a trace");
+            }
         }
 
         ctx.Localization.LoadFolder(Path.Combine(o.ContentRoot, "Localization"), ctx.Log.Warn);

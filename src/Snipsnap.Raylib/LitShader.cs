@@ -103,13 +103,17 @@ public sealed unsafe class LitShader : IDisposable
     /// <summary>Sets the light and the eye for both shaders.</summary>
     public void SetScene(Vector3 lightDir, ColorF lightColor, float intensity, ColorF ambient, Vector3 eye)
     {
-        foreach (Program p in new[] { _single, _instanced })
-        {
-            p.SetVec3(p.LightDir, Vector3.Normalize(lightDir));
-            p.SetVec3(p.LightColor, new Vector3(lightColor.R, lightColor.G, lightColor.B) * intensity);
-            p.SetVec3(p.Ambient, new Vector3(ambient.R, ambient.G, ambient.B));
-            p.SetVec3(p.ViewPos, eye);
-        }
+        // Both programs by hand: a list of the two would be made again every frame.
+        SetScene(_single, lightDir, lightColor, intensity, ambient, eye);
+        SetScene(_instanced, lightDir, lightColor, intensity, ambient, eye);
+    }
+
+    private static void SetScene(Program p, Vector3 lightDir, ColorF lightColor, float intensity, ColorF ambient, Vector3 eye)
+    {
+        p.SetVec3(p.LightDir, Vector3.Normalize(lightDir));
+        p.SetVec3(p.LightColor, new Vector3(lightColor.R, lightColor.G, lightColor.B) * intensity);
+        p.SetVec3(p.Ambient, new Vector3(ambient.R, ambient.G, ambient.B));
+        p.SetVec3(p.ViewPos, eye);
     }
 
     /// <summary>Sets the surface switches for the next draws.</summary>

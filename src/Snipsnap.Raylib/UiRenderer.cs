@@ -53,6 +53,12 @@ public sealed class UiRenderer : IDisposable
         Drawn = 0;
         foreach (UiDrawItem item in _items)
         {
+            if (OutsideClip(item))
+            {
+                // A page of a scroll view away from its window: the scissor would drop every pixel of it.
+                continue;
+            }
+
             SetClip(item);
             switch (item.Graphic)
             {
@@ -80,6 +86,20 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>Milliseconds the last frame's layout (draw list) took.</summary>
     public double LayoutMs { get; private set; }
+
+    private static bool OutsideClip(UiDrawItem item)
+    {
+        if (!item.Clipped || item.Graphic.Rect is not { } rect)
+        {
+            return false;
+        }
+
+        // Shadows, outlines and text that runs past its box reach beyond the rectangle: a wide margin keeps them.
+        Vector4 b = rect.ScreenBounds();
+        float margin = 32f + 0.5f * MathF.Max(b.Z - b.X, b.W - b.Y);
+        Vector4 c = item.Clip;
+        return b.Z + margin < c.X || b.X - margin > c.Z || b.W + margin < c.Y || b.Y - margin > c.W;
+    }
 
     private void SetClip(UiDrawItem item)
     {

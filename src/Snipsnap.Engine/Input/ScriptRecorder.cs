@@ -17,13 +17,20 @@ public sealed class ScriptRecorder : IDisposable
     private bool _down;
     private Vector2 _at;
 
-    /// <summary>A recorder writing to <paramref name="output"/>; the clock gives the time of the frame that begins.</summary>
-    public ScriptRecorder(TextWriter output, Func<double> frameTime, Func<float> screenHeight)
+    /// <summary>
+    /// A recorder writing to <paramref name="output"/>; the clock gives the time of the frame that begins. The header
+    /// lines (how the run was started) are written as comments first.
+    /// </summary>
+    public ScriptRecorder(TextWriter output, Func<double> frameTime, Func<float> screenHeight, params string[] header)
     {
         _out = output;
         _frameTime = frameTime;
         _screenHeight = screenHeight;
         _out.WriteLine("# Recorded input; replay it with --script.");
+        foreach (string line in header)
+        {
+            _out.WriteLine("# " + line);
+        }
     }
 
     internal void Down(Vector2 p)

@@ -69,7 +69,17 @@ public sealed class ScriptedInput : IInputSource
     }
 
     /// <summary>Reads a script file.</summary>
-    public static ScriptedInput Load(string path, Func<float> screenHeight) => Parse(File.ReadAllText(path), screenHeight, path);
+    public static ScriptedInput Load(string path, Func<float> screenHeight)
+    {
+        try
+        {
+            return Parse(Content.TextFiles.ReadUtf8(path), screenHeight, path);
+        }
+        catch (InvalidDataException ex)
+        {
+            throw new FormatException(ex.Message, ex);
+        }
+    }
 
     private static ScriptCommand ParseLine(string[] w, Func<float> screenHeight, string source)
     {

@@ -26,7 +26,7 @@ internal sealed class BodyHost
 
     public List<Collider> Colliders { get; } = [];
 
-    public int SyncedVersion { get; set; } = -1;
+    public long SyncedVersion { get; set; } = -1;
 
     /// <summary>True when a kinematic move set this body's velocity for the current step.</summary>
     public bool Driven { get; set; }

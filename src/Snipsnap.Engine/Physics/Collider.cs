@@ -26,7 +26,7 @@ public abstract class Collider : Component
 
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
 
-    internal int SyncedVersion { get; set; } = -1;
+    internal long SyncedVersion { get; set; } = -1;
 
     internal ShapeFrame BuiltFrame { get; set; }
 

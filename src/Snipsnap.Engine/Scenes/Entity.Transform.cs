@@ -9,11 +9,33 @@ public sealed partial class Entity
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    // Every change of a local pose (or of a parent) takes the next stamp of one counter for all objects. An object's
+    // world pose then changed since a stamp when it or any parent holds a newer one, so a move stamps the moved
+    // object alone and never walks its subtree (a blade holder carries dozens of hidden models).
+    private static long s_lastStamp;
+    private long _stamp = NextStamp();
     private Matrix4x4 _world = Matrix4x4.Identity;
-    private bool _worldDirty = true;
+    private long _worldStamp = -1;
 
-    /// <summary>Counts every change of this object's world pose; renderers and colliders compare it to skip work.</summary>
-    public int TransformVersion { get; private set; }
+    /// <summary>
+    /// Changes with every change of this object's world pose (its own move or a parent's); renderers and colliders
+    /// compare it with the one they last saw to skip work. It only ever grows.
+    /// </summary>
+    public long TransformVersion
+    {
+        get
+        {
+            long v = _stamp;
+            for (Entity? p = _parent; p != null; p = p._parent)
+            {
+                v = Math.Max(v, p._stamp);
+            }
+
+            return v;
+        }
+    }
+
+    private static long NextStamp() => Interlocked.Increment(ref s_lastStamp);
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
@@ -67,11 +89,12 @@ public sealed partial class Entity
     {
         get
         {
-            if (_worldDirty)
+            long version = TransformVersion;
+            if (version != _worldStamp)
             {
                 Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
                 _world = _parent != null ? local * _parent.WorldMatrix : local;
-                _worldDirty = false;
+                _worldStamp = version;
             }
 
             return _world;
@@ -140,13 +163,5 @@ public sealed partial class Entity
         Rotation = rotation;
     }
 
-    private void MarkTransformDirty()
-    {
-        TransformVersion++;
-        _worldDirty = true;
-        foreach (Entity c in _children)
-        {
-            c.MarkTransformDirty();
-        }
-    }
+    private void MarkTransformDirty() => _stamp = NextStamp();
 }

@@ -10,7 +10,7 @@ namespace Snipsnap.Game;
 /// static names the game uses (<c>LevelManager.instance</c>, <c>CoreLinks.PlaySFX</c> …) read and write the
 /// session of the running context.
 /// </summary>
-public sealed class GameSession
+public sealed class GameSession : IDisposable
 {
     // The last context asked for on this thread and its session: most reads are of the running context, so this
     // saves the service lookup. Keyed by the context itself, so another context never sees this one's session.
@@ -97,6 +97,16 @@ public sealed class GameSession
         }
 
         return s;
+    }
+
+    /// <summary>Forgets this thread's shortcut to the session when its context is disposed, so the run can be collected.</summary>
+    public void Dispose()
+    {
+        if (ReferenceEquals(_last, this))
+        {
+            _last = null;
+            _lastContext = null;
+        }
     }
 
     /// <summary>

@@ -63,7 +63,9 @@ public static class GameplaySceneBuilder
         ];
 
         Entity pickup = new("Bonus Knife");
-        pickup.Position = new Vector3(2f, 11f, -3.5f);
+        // Up and to the side of the object, whole in the view at every portrait shape and below the HUD's top row.
+        pickup.Position = new Vector3(2f, 8.8f, -2.4f);
+        pickup.LocalScale = new Vector3(0.65f);
         Entity pickupModel = new("Bonus Knife Model");
         pickupModel.SetParent(pickup, keepWorld: false);
         pickupModel.AddComponent<BonusKnife>();

@@ -14,6 +14,7 @@ public static class ContentLint
         new LevelListsPass(),
         new LiveChecksPass(),
         new BandReachPass(),
+        new PickupInViewPass(),
         new LocalisationPass(),
     ];
 

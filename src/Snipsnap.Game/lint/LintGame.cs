@@ -15,13 +15,15 @@ public sealed class LintGame : IDisposable
 
     private readonly DirectoryInfo _data;
 
-    /// <summary>Boots the game on a content folder; <see cref="Booted"/> says whether the play scene stood.</summary>
-    public LintGame(string contentRoot)
+    /// <summary>Boots the game on a content folder in a view of that size; <see cref="Booted"/> says whether the play scene stood.</summary>
+    public LintGame(string contentRoot, int width = 540, int height = 960)
     {
         ContentRoot = Path.GetFullPath(contentRoot);
         _data = Directory.CreateTempSubdirectory("snipsnap-lint-");
         Context = new EngineContext(new EngineOptions { ContentRoot = ContentRoot, DataDirectory = _data.FullName, Language = "English" });
         Context.Log.ToStderr = false;
+        Context.Screen.Width = width;
+        Context.Screen.Height = height;
         Context.Localization.LoadFolder(Path.Combine(ContentRoot, "Localization"), TableProblems.Add);
         SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = AdsMode.None, AutoClose = true });
         Host = new GameHost(Context, new HeadlessPlatform());

@@ -42,6 +42,7 @@ public static class CutFeedback
         Entity t = Entity.CreateTemplate("Cut Sparks");
         ParticleEffect p = t.AddComponent<ParticleEffect>();
         p.BurstCount = 18;
+        p.MaxParticles = 18;
         p.StartColor = new ColorF(1f, 0.97f, 0.75f, 1f);
         p.StartColorAlt = new ColorF(1f, 0.7f, 0.25f, 1f);
         p.EndColor = new ColorF(1f, 0.5f, 0.1f, 0f);
@@ -59,6 +60,7 @@ public static class CutFeedback
         Entity t = Entity.CreateTemplate("Cut Chips");
         ParticleEffect p = t.AddComponent<ParticleEffect>();
         p.BurstCount = 10;
+        p.MaxParticles = 10;
         p.Shape = ParticleShape.Square;
         p.StartSpeed = 4.5f;
         p.Lifetime = 0.7f;

@@ -36,7 +36,6 @@ public sealed partial class InputManager
 
         Vector3 depth = ScreenMath.WorldToScreen(scissor.Position);
         Vector3 w = ScreenMath.ScreenToWorld(new Vector3(finger.X * FingerGain, finger.Y * FingerGain, depth.Z));
-        scissor.Position = w + offset;
         scissor.Position = InsideCameraView(new Vector3(w.X + (2f * offset.X), Math.Clamp(w.Y + offset.Y, 1f, 12f), Math.Clamp(w.Z + offset.Z, -5f, 5f)));
 
         Vector2 d = joystick.Direction;
@@ -219,7 +218,13 @@ public sealed partial class InputManager
 
         StartPlayOnFirstCut();
         other.SetActive(false);
-        CoreLinks.Trace("cut", ("tag", other.Tag), ("blade", Record?.knifeName), ("x", point.X), ("y", point.Y), ("z", point.Z));
+
+        // The trace's fields are boxed: made only when someone reads the trace.
+        if (App.Trace.Enabled)
+        {
+            CoreLinks.Trace("cut", ("tag", other.Tag), ("blade", Record?.knifeName), ("x", point.X), ("y", point.Y), ("z", point.Z));
+        }
+
         Material? look = BandLook.GetMaterial(other);
         CutFeedback.Play(point, look);
         if (template != null)

@@ -65,12 +65,14 @@ public static class PlayScenery
     {
         Entity glow = new("Backdrop Glow");
         glow.SetParent(backdrop);
-        glow.Position = new Vector3(-8f, 7f, 0f);
+        // Larger than the view at any window shape (its foot is hidden under the floor), and a deep amber so the
+        // gold blade and the gold bands stand out against it.
+        glow.Position = new Vector3(-8f, 10f, 0f);
         glow.LocalEulerAngles = new Vector3(0f, -90f, 0f);
-        glow.LocalScale = new Vector3(30f, 20f, 1f);
+        glow.LocalScale = new Vector3(90f, 44f, 1f);
         MeshRenderer r = glow.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveKind.Quad;
-        r.Material = new Material { Name = "Bonus Backdrop", Color = new ColorF(1f, 0.82f, 0.3f, 1f), Unlit = true };
+        r.Material = new Material { Name = "Bonus Backdrop", Color = new ColorF(0.62f, 0.24f, 0.1f, 1f), Unlit = true };
     }
 
     /// <summary>The floor named "Plane": a painted stage (unlit, so the light never washes it out) and the object's shadow on it.</summary>

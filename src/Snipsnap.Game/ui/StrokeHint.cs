@@ -27,6 +27,7 @@ public sealed class StrokeHint : Component
     public const float HalfStroke = 150f;
 
     private const int TrailDots = 6;
+    private const float LineGap = 80f;
     private const int GuideDots = 9;
 
     private readonly bool[] _show = new bool[4];
@@ -202,6 +203,9 @@ public sealed class StrokeHint : Component
         float fade = _clock > StrokeSeconds ? 1f - ((_clock - StrokeSeconds) / PauseSeconds) : MathF.Min(1f, t * 6f);
         Place(_tip!, Vector2.Lerp(from, to, eased), fade * 0.95f);
         Place(_ring!, Vector2.Lerp(from, to, eased), fade * 0.45f);
+        // The line stands under the stroke, clear of it, in every window shape.
+        float below = MathF.Min(from.Y, to.Y) - (LineGap * App.Screen.Height / 960f);
+        _line!.Entity.Position = new Vector3(App.Screen.Width / 2f, MathF.Max(below, App.Screen.Height * 0.06f), 0f);
         for (int i = 0; i < GuideDots; i++)
         {
             Place(_guide[i], Vector2.Lerp(from, to, i / (float)(GuideDots - 1)), 0.35f * MathF.Max(fade, 0.4f));

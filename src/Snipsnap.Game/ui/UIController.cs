@@ -369,6 +369,7 @@ public sealed partial class UIController : Component
         }
 
         UpdateKnifeFillUI();
+        ShowInstruction();
         string knife = (LevelManager.instance?.CURRENTKNIFE ?? 0).ToString(CultureInfo.InvariantCulture);
         if (DataMgr_dre.isFirstEnter)
         {
@@ -377,6 +378,23 @@ public sealed partial class UIController : Component
         }
 
         TJ_Excute.DistInGame["arm"] = knife;
+    }
+
+    /// <summary>The instruction line of the levels that have one, shown as play starts.</summary>
+    public static readonly IReadOnlyDictionary<GameType, string> Instructions = new Dictionary<GameType, string>
+    {
+        [GameType.BalloonPop] = "POP ALL THE BALLOONS",
+    };
+
+    // A balloon-pop level has no manager of its own to write its line (the win test of its bands is all it
+    // needs), so the HUD shows it when play starts; the win hides it again.
+    private void ShowInstruction()
+    {
+        if (BandManger.instance is { } bands && Instructions.TryGetValue(bands.currentGameType, out string? key) && miniGameText != null)
+        {
+            miniGameText.SetActive(true);
+            UiTexts.Set(miniGameText, App.Localization.Get(key).ToUpperInvariant());
+        }
     }
 
     /// <summary>Shows or hides the cross-promotion tile, when there is one.</summary>

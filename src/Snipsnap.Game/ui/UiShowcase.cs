@@ -17,6 +17,8 @@ public sealed class UiShowcase : Component
         ["menu"] = static _ => { },
         ["menu-offers"] = UiShowcaseScreens.MenuOffers,
         ["hud"] = UiShowcaseScreens.Hud,
+        ["bonus-knife"] = UiShowcaseScreens.BonusKnife,
+        ["pickup"] = static _ => GameManager.Instance?.bonusKnife?.SetActive(true),
         ["level-won"] = UiShowcaseScreens.LevelWon,
         ["win"] = UiShowcaseScreens.WinBar,
         ["knife"] = UiShowcaseScreens.KnifeOffer,
@@ -27,6 +29,7 @@ public sealed class UiShowcase : Component
         ["levels"] = static ui => ui.LevelSelect(true),
         ["message"] = UiShowcaseScreens.Message,
         ["shop"] = ShopShowcase.Open,
+        ["shop-gain"] = ShopShowcase.Gain,
         ["shop-levels"] = ShopShowcase.Levels,
         ["shop-nocoins"] = ShopShowcase.NoCoins,
     };

@@ -33,6 +33,13 @@ public static class UiShowcaseScreens
         ui.SetCoinLabel("+6");
     }
 
+    /// <summary>Play with the bonus knife in hand, as its video grants it: the gold backdrop, floor and bands.</summary>
+    public static void BonusKnife(UIController ui)
+    {
+        ui.StartGame();
+        ui.videoCallBack(true, "floatingKnifeReward");
+    }
+
     /// <summary>The moment of winning: banner, cheer and the "+N" coin line.</summary>
     public static void LevelWon(UIController ui)
     {

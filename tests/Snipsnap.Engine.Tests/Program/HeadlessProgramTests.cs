@@ -45,6 +45,7 @@ public sealed class HeadlessProgramTests : IDisposable
     [Theory]
     [InlineData("--window", "12x", "--window expects WxH")]
     [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'")]
+    [InlineData("--script", "/", "cannot read a file the command line names")]
     [InlineData("--lang", "Klingon", "--lang: the game has no texts in 'Klingon'; languages: ChineseSimplified, English")]
     public void Bad_flags_say_what_is_wrong(string flag, string value, string message)
     {

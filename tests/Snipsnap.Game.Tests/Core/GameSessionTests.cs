@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using System.Text.Json;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
@@ -67,6 +69,38 @@ public sealed class GameSessionTests
         // No manager, template or cache of the first game is what the second one uses.
         Assert.All(first.Managers.Zip(second.Managers), p => Assert.NotSame(p.First, p.Second));
         Assert.All(first.Parts.Zip(second.Parts), p => Assert.NotSame(p.First, p.Second));
+    }
+
+    /// <summary>
+    /// Tables that are filled once where they are declared and only read afterwards. Anything else a run changes
+    /// belongs in the session, or the next game in the process would see it.
+    /// </summary>
+    private static readonly string[] ConstantTables =
+    [
+        "GameTJ.videoAdEvents", "Knife2CN.knifeNames", "KnifeCatalogue.Remap", "KnifeCatalogue.SceneUnlockLevels",
+        "ShopWords.Keys", "UiShowcase.Screens", "DesktopActivity.Interstitials", "DesktopActivity.Queries",
+        "UIController.RewardPlacements", "UiIcons.Painted", "ContentLint.Passes",
+    ];
+
+    [Fact]
+    public void The_game_keeps_no_run_state_in_statics()
+    {
+        List<string> found = [];
+        foreach (Type t in typeof(SnipsnapGame).Assembly.GetTypes())
+        {
+            foreach (FieldInfo f in t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                string name = $"{t.Name}.{f.Name.Replace(">k__BackingField", string.Empty, StringComparison.Ordinal).TrimStart('<')}";
+                bool cache = f.GetCustomAttribute<ThreadStaticAttribute>() != null && t == typeof(GameSession);
+                bool constant = f.IsLiteral || (f.IsInitOnly && (!typeof(IEnumerable).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(string) || f.FieldType.IsArray || ConstantTables.Contains(name)));
+                if (!cache && !constant && !f.Name.Contains("<>", StringComparison.Ordinal) && !t.Name.Contains("<>", StringComparison.Ordinal))
+                {
+                    found.Add(name);
+                }
+            }
+        }
+
+        Assert.True(found.Count == 0, "Run state in statics (move it to a part of GameSession):\n" + string.Join("\n", found));
     }
 
     private static Run PlayOneLevel(int coins, int level, Action during)

@@ -39,5 +39,17 @@ public sealed class LevelContentTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public void The_bonus_knife_pickup_shows_whole_in_the_view_and_no_level_hides_it(int width, int height)
+    {
+        using LintGame game = new(ContentPaths.Root, width, height);
+        List<LintProblem> problems = [];
+        new PickupInViewPass().Run(game, problems);
+        Assert.True(game.Booted);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     private static List<Entity> Bands(Entity root) => BandTemplateCheck.Bands(root);
 }

@@ -5,6 +5,7 @@ using Snipsnap.Engine.UI;
 using Snipsnap.Game;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Tests.Flow;
+using Snipsnap.Game.Tests.Shop;
 
 namespace Snipsnap.Game.Tests.Ui;
 

@@ -36,12 +36,16 @@ public sealed class PlayerWindowTests : IDisposable
     [DisplayFact]
     public void Paging_the_shop_failing_to_buy_then_buying_and_cutting_with_the_new_blade()
     {
-        ProgramRun poor = ProgramRun.Start(_dir, "poor", "--ads", "none", "--set-pref", "Coins=250", "--script", ProgramRun.Script("shop_pages_and_no_coins.txt"), "--frames", "680");
+        // The two players run side by side: each has a window and a data folder of its own.
+        ProgramRun[] both = ProgramRun.StartTogether(
+            _dir,
+            ("poor", ["--ads", "none", "--set-pref", "Coins=250", "--script", ProgramRun.Script("shop_pages_and_no_coins.txt"), "--frames", "680"]),
+            ("rich", ["--ads", "none", "--set-pref", "Coins=300", "--script", ProgramRun.Script("shop_buy_and_play.txt"), "--frames", "800"]));
+        ProgramRun poor = both[0], rich = both[1];
         Assert.Equal(250, poor.Prefs.GetProperty("Coins").GetInt32());
         Assert.False(poor.Prefs.TryGetProperty("Knife2", out _));
         Assert.Contains("ShopMgr", States(poor));
 
-        ProgramRun rich = ProgramRun.Start(_dir, "rich", "--ads", "none", "--set-pref", "Coins=300", "--script", ProgramRun.Script("shop_buy_and_play.txt"), "--frames", "800");
         JsonElement prefs = rich.Prefs;
         Assert.Equal(1, prefs.GetProperty("Knife2").GetInt32());
         Assert.Equal(2, prefs.GetProperty("CurrentKnife").GetInt32());
@@ -57,10 +61,12 @@ public sealed class PlayerWindowTests : IDisposable
         string script = Path.Combine(_dir, "video.txt");
         File.WriteAllText(script, "at 2.0 tap @Shop\nat 3.0 tap @More Coins     # +250 coins for a video\nat 5.0 tap @Video/Close    # close the test video\n");
 
-        ProgramRun watched = ProgramRun.Start(_dir, "watched", "--ad-seconds", "1.5", "--script", script, "--frames", "540");
+        ProgramRun[] both = ProgramRun.StartTogether(
+            _dir,
+            ("watched", ["--ad-seconds", "1.5", "--script", script, "--frames", "540"]),
+            ("skipped", ["--ad-seconds", "5", "--script", script, "--frames", "540"]));
+        ProgramRun watched = both[0], skipped = both[1];
         Assert.Equal(250, watched.Prefs.GetProperty("Coins").GetInt32());
-
-        ProgramRun skipped = ProgramRun.Start(_dir, "skipped", "--ad-seconds", "5", "--script", script, "--frames", "540");
         Assert.False(skipped.Prefs.TryGetProperty("Coins", out JsonElement c) && c.GetInt32() != 0, "closing early must not pay");
     }
 }

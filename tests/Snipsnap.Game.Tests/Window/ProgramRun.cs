@@ -30,6 +30,10 @@ internal sealed class ProgramRun
 
     public static string Script(string name) => Path.Combine(Core.ContentPaths.Repository, "tests", "scripts", name);
 
+    /// <summary>Runs several programs at once, each in its own data folder; their results in the order given.</summary>
+    public static ProgramRun[] StartTogether(string dir, params (string Name, string[] Args)[] runs) =>
+        Task.WhenAll(runs.Select(r => Task.Run(() => Start(dir, r.Name, r.Args)))).GetAwaiter().GetResult();
+
     /// <summary>Runs the program with a fresh data folder under <paramref name="dir"/>, a trace and --dump-prefs.</summary>
     public static ProgramRun Start(string dir, string name, params string[] args) => Start(dir, name, new Dictionary<string, string>(), args);
 

@@ -65,6 +65,17 @@ public static class MainMenuBuilder
     private static Entity SideButton(Entity menu, string name, Vector2 anchor, Vector2 pos, ColorF color, Engine.Rendering.Sprite icon, string key, Action click) =>
         UiKit.RoundButton(menu, name, anchor, pos, 150f, color, icon, key, click).Entity;
 
+    /// <summary>Stages the level path has icons for: a star for each completed level.</summary>
+    public const int IconStages = 1000;
+
+    // The icons the progress store keeps for the level path: one shared star, as a template that never runs.
+    private static Entity[] StageIcons()
+    {
+        Entity star = Entity.CreateTemplate("Stage Star");
+        star.AddComponent<UiImage>().Sprite = UiIcons.Star;
+        return [.. Enumerable.Repeat(star, IconStages)];
+    }
+
     // Slot k of the path is the stage k levels back, drawn right to left from the current one in the middle.
     private static void BuildPath(UIController ui, Entity menu, List<UiText> levels)
     {
@@ -90,6 +101,10 @@ public static class MainMenuBuilder
 
         ui.LevelUI = slots;
         slots.AddComponent<LevelPathRefresh>();
+        if (LevelManager.instance is { levelIcon.Length: 0 } lm)
+        {
+            lm.levelIcon = StageIcons();
+        }
         UiImage pill = UiKit.Panel(menu, "Level Pill", UiKit.Top, new Vector2(0f, -700f), new Vector2(380f, 90f), UiPalette.PanelHeader, 45f);
         pill.OutlineColor = ColorF.White;
         pill.OutlineWidth = 5f;

@@ -26,6 +26,17 @@ public static class ShopScreenBuilder
     public static void Attach(UIController ui, Entity canvas)
     {
         ShopManager shop = Build(canvas, KnifeCatalogue.Knifes);
+
+        // The shop has its own coin pill and close button in the corners; the menu's and the HUD's stay out of sight.
+        if (shop.ShopScreen != null)
+        {
+            HideWhileShown hide = shop.ShopScreen.AddComponent<HideWhileShown>();
+            foreach (Entity? screen in new[] { ui.MainMenuScreen, ui.GamePlayScreen })
+            {
+                hide.targets.AddRange(new[] { screen?.FindChild("Coins"), screen?.FindChild("Settings Button") }.OfType<Entity>());
+            }
+        }
+
         if (shop.ShopScreen?.FindChild("Coins")?.FindChild("Count")?.GetComponent<UiText>() is { } count)
         {
             ui.coins = [.. ui.coins, count];
@@ -130,8 +141,9 @@ public static class ShopScreenBuilder
     private static void MoreCoins(Entity card, ShopManager shop)
     {
         UiButton button = UiKit.Button(card, "More Coins", UiKit.Centre, new Vector2(0f, -630f), new Vector2(600f, 130f), UiPalette.Green, "Shop.MoreCoins", UiIcons.Video, () => UIController.instance?.ShowVideoAd("coinsReward"), 54f);
-        // The gain label is the button's first child.
-        UiText gain = UiKit.Label(button.Entity, "Gain", UiKit.Top, new Vector2(0f, 60f), new Vector2(360f, 100f), 80f, UiPalette.Gold, outline: true);
+        // The gain label is the button's first child; it shows beside the button, inside the card and clear of the
+        // page dots above.
+        UiText gain = UiKit.Label(button.Entity, "Gain", new Vector2(1f, 0.5f), new Vector2(100f, 0f), new Vector2(190f, 100f), 72f, UiPalette.Gold, outline: true);
         gain.Entity.SetAsFirstSibling();
         gain.Entity.SetActive(false);
         shop.MoreCoinsText = gain;

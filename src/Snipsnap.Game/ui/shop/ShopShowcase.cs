@@ -8,6 +8,16 @@ public static class ShopShowcase
     /// <summary>The shop open on the page of the blade in hand.</summary>
     public static void Open(UIController ui) => ShopManager.instance?.OpenCloseShop(true);
 
+    /// <summary>The shop just after the more-coins video paid: the "+250" beside its button.</summary>
+    public static void Gain(UIController ui)
+    {
+        if (ShopManager.instance is { } shop)
+        {
+            shop.OpenCloseShop(true);
+            shop.StartRoutine(shop.GetMoreCoins(250));
+        }
+    }
+
     /// <summary>The shop on page 3: the last Gold blades and the first Level blades with their locks.</summary>
     public static void Levels(UIController ui)
     {

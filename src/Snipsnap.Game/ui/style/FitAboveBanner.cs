@@ -12,14 +12,14 @@ namespace Snipsnap.Game;
 /// </summary>
 public sealed class FitAboveBanner : Component
 {
-    /// <summary>Canvas units kept free at the top (the coin pill and close button row).</summary>
-    public float top = 190f;
+    /// <summary>Canvas units kept free at the top: the coin pill and the close button sit in the corners, so the title band may reach between them.</summary>
+    public float top = 120f;
 
     /// <summary>Canvas units the card reaches beyond its rectangle at the top (its title band).</summary>
     public float overhang = 65f;
 
     /// <summary>Canvas units the card reaches beyond its rectangle on each side (page arrows).</summary>
-    public float sideOverhang = 50f;
+    public float sideOverhang = 10f;
 
     /// <summary>Canvas units between the card and what it must not touch.</summary>
     public float gap = 16f;
@@ -57,7 +57,7 @@ public sealed class FitAboveBanner : Component
         float low = (KSPBanners.LastHeight / canvas.ScaleFactor) + gap;
         float high = view - top - gap;
         float need = _height + overhang;
-        float scale = Math.Clamp(MathF.Min((high - low) / need, (wide - (2f * gap)) / (_width + (2f * sideOverhang))), 0.3f, 1f);
+        float scale = Math.Clamp(MathF.Min((high - low) / need, wide / (_width + (2f * sideOverhang))), 0.3f, 1f);
         float bottom = (view * 0.5f) + _built.Y - (_height * 0.5f);
         float y = _built.Y;
         if (scale < 1f || bottom < low || bottom + need > high)
