@@ -79,7 +79,7 @@ public sealed class GameSessionTests
     [
         "GameTJ.videoAdEvents", "Knife2CN.knifeNames", "KnifeCatalogue.Remap", "KnifeCatalogue.SceneUnlockLevels",
         "ShopWords.Keys", "UiShowcase.Screens", "DesktopActivity.Interstitials", "DesktopActivity.Queries",
-        "UIController.RewardPlacements", "UiIcons.Painted", "ContentLint.Passes",
+        "UIController.RewardPlacements", "UIController.Instructions", "UiIcons.Painted", "ContentLint.Passes",
     ];
 
     [Fact]

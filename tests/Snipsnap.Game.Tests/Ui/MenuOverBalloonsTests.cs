@@ -3,7 +3,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
-using Snipsnap.Game.Tests.Core;
+using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Ui;
 
@@ -16,13 +16,7 @@ public sealed class MenuOverBalloonsTests
     [InlineData(768, 1024)]
     public void No_side_button_of_the_menu_covers_a_balloon_of_any_level(int width, int height)
     {
-        using GameHarness g = new(ctx =>
-        {
-            ctx.Prefs.DeleteAll();
-            ctx.Screen.Width = width;
-            ctx.Screen.Height = height;
-        });
-        g.WaitForLevel();
+        using GameRun g = new(new GameRunOptions { Pilot = true, View = (width, height) });
         SceneCamera cam = SceneCamera.Main!;
         Entity menu = UIController.instance!.MainMenuScreen!;
         List<(string Name, Vector4 Box)> buttons = [.. SideButtons.Select(n => (n, menu.FindChild(n)!.GetComponent<UiRect>()!.ScreenBounds()))];
