@@ -30,6 +30,11 @@ public static class ScriptCommands
 
     private static ScriptCommand Down(ScriptLine l)
     {
+        if (ScriptTargets.Named(l))
+        {
+            return ScriptTargets.Point(l, down: true);
+        }
+
         l.Need(2);
         (double X, double Y) p = l.Point(0);
         return One(l.Time, i => i.Press(l.Flip(p)));
@@ -37,6 +42,11 @@ public static class ScriptCommands
 
     private static ScriptCommand Move(ScriptLine l)
     {
+        if (ScriptTargets.Named(l))
+        {
+            return ScriptTargets.Point(l, down: false);
+        }
+
         l.Need(2);
         (double X, double Y) p = l.Point(0);
         return One(l.Time, i => i.MoveTo(l.Flip(p)));

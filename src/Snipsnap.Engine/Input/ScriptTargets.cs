@@ -6,9 +6,10 @@ namespace Snipsnap.Engine.Input;
 /// <summary>
 /// Script lines that name a UI element instead of a point: "tap @Shop" taps the centre of the live element of that
 /// name (or label, or path end, "Shop Card/Right"); "drag @Level 12 -320 0 0.25" drags from its centre by that many
-/// pixels (x right, y down, as in a screenshot) over that many seconds. The name is every word after "@" (up to the
-/// drag's three numbers) and is looked up when the line's input is due, so a moved button is still found. A name that
-/// matches nothing on screen then is logged with the file and line, and that line's input is skipped.
+/// pixels (x right, y down, as in a screenshot) over that many seconds; "down @Play Button" and "move @Play Button 6 -3"
+/// put the finger down on, or move it to, the centre (plus an offset). The name is every word after "@" (up to the
+/// numbers that follow it) and is looked up when the line's input is due, so a moved button is still found. A name
+/// that matches nothing on screen then is logged with the file and line, and that line's input is skipped.
 /// </summary>
 public static class ScriptTargets
 {
@@ -17,6 +18,37 @@ public static class ScriptTargets
     {
         ArgumentNullException.ThrowIfNull(line);
         return line.ArgumentCount > 0 && line.Argument(0).StartsWith('@');
+    }
+
+    /// <summary>"down @Name [DX DY]" or "move @Name DX DY": the finger down on, or moved to, the element's centre plus the offset.</summary>
+    public static ScriptCommand Point(ScriptLine l, bool down)
+    {
+        ArgumentNullException.ThrowIfNull(l);
+        int n = l.ArgumentCount;
+        bool offset = n >= 3 && double.TryParse(l.Argument(n - 1), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _)
+            && double.TryParse(l.Argument(n - 2), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _);
+        if (!down && !offset)
+        {
+            throw new FormatException("'move @Name' needs the name, then DX DY");
+        }
+
+        string name = Name(l, offset ? n - 2 : n);
+        (double X, double Y) by = offset ? l.Point(n - 2) : (0, 0);
+        Vector2 shift = new((float)by.X, (float)-by.Y);
+        return ScriptCommands.One(l.Time, i =>
+        {
+            if (Centre(l, name) is { } at)
+            {
+                if (down)
+                {
+                    i.Press(at + shift);
+                }
+                else
+                {
+                    i.MoveTo(at + shift);
+                }
+            }
+        });
     }
 
     /// <summary>"tap @Name": down at the element's centre, up two frames later.</summary>
@@ -88,15 +120,25 @@ public static class ScriptTargets
         return name.Length > 0 ? name : throw new FormatException("'@' needs the name of a UI element after it");
     }
 
-    // The element's centre, pressed; null (and one log line) when nothing on screen has that name.
+    // The element's centre, pressed; null when nothing on screen has that name.
     private static Vector2? Press(InputState input, ScriptLine l, string name)
+    {
+        Vector2? at = Centre(l, name);
+        if (at is { } p)
+        {
+            input.Press(p);
+        }
+
+        return at;
+    }
+
+    // The element's centre; null (and one log line) when nothing on screen has that name.
+    private static Vector2? Centre(ScriptLine l, string name)
     {
         EngineContext ctx = EngineContext.Current;
         try
         {
-            Vector2 at = UiTargets.Centre(UiTargets.Resolve(ctx, name));
-            input.Press(at);
-            return at;
+            return UiTargets.Centre(UiTargets.Resolve(ctx, name));
         }
         catch (KeyNotFoundException ex)
         {

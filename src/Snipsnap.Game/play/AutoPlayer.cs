@@ -111,8 +111,7 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        Vector4 b = rect.ScreenBounds();
-        Press(new Vector2((b.X + b.Z) / 2f, (b.Y + b.W) / 2f));
+        Press(UiTargets.Centre(rect));
     }
 
     private void Play()

@@ -147,9 +147,7 @@ public sealed class UiAutopilot : Component
             return;
         }
 
-        Vector4 box = r.ScreenBounds();
-        Vector2 centre = new((box.X + box.Z) * 0.5f, (box.Y + box.W) * 0.5f);
-        App.Input.Press(centre);
+        App.Input.Press(UiTargets.Centre(r));
         _releaseIn = 1;
         if (Tapped.Count >= 1000)
         {

@@ -32,6 +32,13 @@ public sealed class ScriptNameTests
     }
 
     [Fact]
+    public void A_finger_put_down_on_a_named_button_and_wobbled_on_it_clicks_it_when_lifted()
+    {
+        using GameRun run = new();
+        run.PlayScript(Script(run, "at 0.1 down @Shop\nat 0.2 move @Shop 3 -2\nat 0.3 move @Shop -3 2\nat 0.4 up\n"), () => run.Shop.ShopScreen!.ActiveInHierarchy, "the shop to open");
+    }
+
+    [Fact]
     public void A_name_nothing_on_screen_has_is_logged_with_its_line_and_skipped()
     {
         using GameRun run = new();
@@ -44,6 +51,7 @@ public sealed class ScriptNameTests
     [Theory]
     [InlineData("at 1 drag @Pages 10 0\n", "names.txt:1: 'drag @Name' needs the name, then DX DY SECONDS")]
     [InlineData("at 1 tap @\n", "names.txt:1: '@' needs the name of a UI element after it")]
+    [InlineData("at 1 move @Shop\n", "names.txt:1: 'move @Name' needs the name, then DX DY")]
     public void A_named_line_without_its_parts_is_refused_with_its_line(string text, string message)
     {
         FormatException ex = Assert.Throws<FormatException>(() => ScriptedInput.Parse(text, static () => 960f, "names.txt"));

@@ -18,16 +18,15 @@ public sealed class ShopLookTests
     public void The_menu_corner_buttons_hide_behind_the_open_shop_and_come_back_when_it_closes()
     {
         using GameRun g = new();
-        Finger finger = new(g.Host);
         Entity menu = UIController.instance!.MainMenuScreen!;
         Entity[] corners = [menu.FindChild("Coins")!, menu.FindChild("Settings Button")!];
         Assert.All(corners, static c => Assert.True(c.ActiveInHierarchy));
 
-        finger.Tap(menu.FindDescendant("Shop")!);
+        g.Tap(menu.FindDescendant("Shop")!);
         Assert.True(ShopManager.instance!.ShopScreen!.ActiveSelf);
         Assert.All(corners, static c => Assert.False(c.ActiveInHierarchy));
 
-        finger.Tap(ShopManager.instance.ShopScreen.FindDescendant("Close")!);
+        g.Tap(ShopManager.instance.ShopScreen.FindDescendant("Close")!);
         Assert.False(ShopManager.instance.ShopScreen.ActiveSelf);
         Assert.All(corners, static c => Assert.True(c.ActiveInHierarchy));
     }
@@ -37,10 +36,9 @@ public sealed class ShopLookTests
     {
         using GameRun g = new(new GameRunOptions { Ads = AdsMode.All });
         g.Run(120);
-        Finger finger = new(g.Host);
-        finger.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Shop")!);
+        g.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Shop")!);
         ShopManager shop = ShopManager.instance!;
-        finger.Tap(shop.MoreCoinsButton!);
+        g.Tap(shop.MoreCoinsButton!);
         g.Host.RunUntil(() => shop.MoreCoinsText!.Entity.ActiveInHierarchy, 900, "the +250");
 
         Vector4 gain = Box(shop.MoreCoinsText!.Entity);

@@ -6,7 +6,6 @@ using Snipsnap.Game.Economy;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
-using Snipsnap.Game.Tests.Shop;
 using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Ui;
@@ -20,8 +19,7 @@ public sealed class BonusKnifeLookTests
     public void The_bonus_backdrop_fills_the_sky_and_the_gold_blade_stands_out_on_it(int width, int height)
     {
         using GameRun g = new(new GameRunOptions { Ads = AdsMode.All, View = (width, height) });
-        Finger finger = new(g.Host);
-        finger.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Play Button")!);
+        g.Tap(UIController.instance!.MainMenuScreen!.FindDescendant("Play Button")!);
 
         // The pickup shows whenever its video is ready (a moment after the start); the player taps it and watches
         // the video.
@@ -30,7 +28,7 @@ public sealed class BonusKnifeLookTests
         pickup.SetActive(true);
         SceneCamera cam = SceneCamera.Main!;
         Vector3 at = cam.WorldToScreenPoint(pickup.Position);
-        finger.Tap(new Vector2(at.X, at.Y));
+        g.Tap(new Vector2(at.X, at.Y));
         g.Host.RunUntil(() => EffectsController.instance!.fKnifeBG!.ActiveInHierarchy, 900, "the bonus backdrop");
         g.Run(30);
 

@@ -2,7 +2,6 @@ using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
-using Snipsnap.Game.Tests.Shop;
 using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Tests.Ui;
@@ -16,11 +15,11 @@ public sealed class InstructionTests
     public void A_balloon_level_shows_its_instruction_once_play_starts_and_a_normal_level_none(int normalsWon, string language, string? line)
     {
         // One normal level won since the last mini-game: the next level is the first balloon-pop level.
-        using GameRun g = new(new GameRunOptions().WithPrefs(("VTotalLevel", normalsWon)));
+        using GameRun g = new(new GameRunOptions { Pilot = true }.WithPrefs(("VTotalLevel", normalsWon)));
         g.Context.Localization.SetLanguage(language);
         UIController ui = UIController.instance!;
         Assert.False(ui.miniGameText!.ActiveInHierarchy);
-        new Finger(g.Host).Tap(ui.MainMenuScreen!.FindDescendant("Play Button")!);
+        g.Tap(ui.MainMenuScreen!.FindDescendant("Play Button")!);
         Assert.Equal(GamePlayState.Game, g.Game.CURRENTGAMEPLAYSTATE);
         Assert.Equal(line != null, ui.miniGameText.ActiveInHierarchy);
         if (line != null)

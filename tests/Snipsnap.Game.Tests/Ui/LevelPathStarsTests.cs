@@ -9,7 +9,7 @@ public sealed class LevelPathStarsTests
     [Fact]
     public void The_level_path_shows_a_star_for_each_completed_stage_and_none_before_the_first()
     {
-        using GameRun g = new(new GameRunOptions().WithPrefs(("VlevelCount", 3)));
+        using GameRun g = new(new GameRunOptions { Pilot = true }.WithPrefs(("VlevelCount", 3)));
         Assert.True(UIController.instance!.LevelUI!.ActiveInHierarchy);
         static bool Star(int slot) =>
             UIController.instance!.LevelUI!.GetChild(slot).GetChild(1) is { ActiveInHierarchy: true } icon && icon.GetComponent<UiImage>() is { Enabled: true, Sprite: not null };

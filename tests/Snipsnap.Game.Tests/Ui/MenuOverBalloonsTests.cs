@@ -17,7 +17,7 @@ public sealed class MenuOverBalloonsTests
     [InlineData(768, 1024)]
     public void No_side_button_of_the_menu_covers_a_balloon_of_any_level(int width, int height)
     {
-        using GameRun g = new(new GameRunOptions { View = (width, height) });
+        using GameRun g = new(new GameRunOptions { Pilot = true, View = (width, height) });
         SceneCamera cam = SceneCamera.Main!;
         Entity menu = UIController.instance!.MainMenuScreen!;
         List<(string Name, Vector4 Box)> buttons = [.. SideButtons.Select(n => (n, menu.FindChild(n)!.GetComponent<UiRect>()!.ScreenBounds()))];
