@@ -7,7 +7,6 @@ using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Play;
 using Snipsnap.Game.Services;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Economy;
 
@@ -93,9 +92,7 @@ public sealed partial class ShopManager
     /// <summary>After the reward-knife video of the win screen: unlocks and equips the knife just earned, then moves on.</summary>
     public IEnumerator UnlockRVKnife()
     {
-        UIController? ui = UIController.instance;
-        ui?.DisableAdButtons();
-        ui?.nextButton?.SetActive(true);
+        GameSession.Current.Flow.RewardKnifeUnlocked();
         LevelManager lm = Levels;
         int index = lm.RV_KNIFECOUNT - 1;
         if (index >= 0 && index < RVKnifes.Count)
@@ -114,7 +111,7 @@ public sealed partial class ShopManager
         }
 
         yield return Wait.Seconds(1.5f);
-        UIController.instance?.NextLevel();
+        GameSession.Current.Flow.NextLevel();
     }
 
     /// <summary>The more-coins video's reward: the gain label, the coins counted up, then the button goes away.</summary>
@@ -204,7 +201,7 @@ public sealed partial class ShopManager
 
     private static void Pay(int price)
     {
-        if (UIController.instance is { } ui)
+        if (CoinCounter is { } ui)
         {
             ui.DecreaseCoins(price);
         }
@@ -216,7 +213,7 @@ public sealed partial class ShopManager
 
     private static void AddCoins(int value)
     {
-        if (UIController.instance is { } ui)
+        if (CoinCounter is { } ui)
         {
             ui.UpdateCoins(value);
         }

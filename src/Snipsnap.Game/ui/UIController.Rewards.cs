@@ -100,12 +100,10 @@ public sealed partial class UIController
                 GetMoreCoins(250);
                 break;
             case "mysteryLevelReward":
-                lm.MYSTERYLEVEL = 1;
-                LoadMysterLevel(1);
+                Flow.TakeMysteryOffer();
                 break;
             case "floatingKnifeReward":
-                lm.BONUSKNIFE = 1;
-                InputManager.instance?.BonusKnifeProperties();
+                Flow.FloatingKnifeEarned();
                 break;
         }
     }

@@ -11,22 +11,7 @@ public sealed class ArchitectureTests
     /// reference fails, and so does an entry that no longer exists (delete it). Move such a call behind an event
     /// the UI listens to, or a hook the UI sets, and strike the entry.
     /// </summary>
-    private static readonly string[] KnownViolations =
-    [
-        "core/BootSceneBuilder → ui/LoadingDisplay",
-        "core/GameManager → ui/UIController",
-        "core/GameplaySceneBuilder → ui/MainUiBuilder",
-        "core/GameplaySceneBuilder → ui/ShopScreenBuilder",
-        "core/GameplaySceneBuilder → ui/UIController",
-        "core/LevelManager → ui/UIController",
-        "core/LevelSceneBuilder → ui/LoadingDisplay",
-        "economy/ShopManager → ui/UIController",
-        "play/AutoPlayer → ui/UIController",
-        "play/BandManger → ui/UIController",
-        "play/BonusKnife → ui/UIController",
-        "play/EffectsController → ui/UIController",
-        "play/InputManager → ui/UIController",
-    ];
+    private static readonly string[] KnownViolations = [];
 
     private static string SourceRoot => Path.Combine(ContentPaths.Repository, "src", "Snipsnap.Game");
 
