@@ -1,5 +1,6 @@
 using Snipsnap.Engine;
 using Snipsnap.Game.Economy;
+using Snipsnap.Game.MiniGames;
 using Snipsnap.Game.NativeSide;
 
 namespace Snipsnap.Game.Core;
@@ -19,7 +20,9 @@ public static class SnipsnapGame
     /// </summary>
     public static void Register(EngineContext ctx, IGameScreens screens, DesktopNativeOptions? native = null)
     {
-        GameSession.Of(ctx).Screens = screens;
+        GameSession session = GameSession.Of(ctx);
+        session.Screens = screens;
+        MiniGameList.Register(session.MiniGames);
         if (native != null || ctx.GetService<DesktopActivity>() == null)
         {
             DesktopNative.Install(ctx, native ?? new DesktopNativeOptions());
