@@ -9,10 +9,10 @@ public interface INotifyLevelWon
     void BandsCleared();
 
     /// <summary>
-    /// The win is declared (not for a mystery level): the shop button goes, and with the bonus knife in hand the
-    /// in-play coin line gives way to the end line of <paramref name="levelCoins"/> (none when 0).
+    /// The win is declared (not for a mystery level): the shop button goes, and in a scene with the bonus-knife
+    /// pickup the in-play coin line gives way to the end line of <paramref name="levelCoins"/> (none when 0).
     /// </summary>
-    void LevelWon(bool bonusKnifeHeld, int levelCoins);
+    void LevelWon(bool pickupInScene, int levelCoins);
 
     /// <summary>The win has moved the counters on (not for a chest level); <paramref name="knifeBarFull"/> once the reward knife is earned.</summary>
     void WinCounted(bool knifeBarFull);

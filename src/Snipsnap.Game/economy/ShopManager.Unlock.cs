@@ -98,8 +98,7 @@ public sealed partial class ShopManager
         if (index >= 0 && index < RVKnifes.Count)
         {
             KnifeSlot k = RVKnifes[index];
-            KnifeOwnership.SetOwned(k.id);
-            Equip(k);
+            OwnAndEquip(k);
             if (k.id >= 0 && k.id < Knifes.Count)
             {
                 Knifes[k.id].coins = 0;
@@ -112,6 +111,13 @@ public sealed partial class ShopManager
 
         yield return Wait.Seconds(1.5f);
         GameSession.Current.Flow.NextLevel();
+    }
+
+    /// <summary>Makes a knife the player's and puts it in hand (the reward knife, also in a scene without the shop).</summary>
+    public static void OwnAndEquip(KnifeSlot k)
+    {
+        KnifeOwnership.SetOwned(k.id);
+        Equip(k);
     }
 
     /// <summary>The more-coins video's reward: the gain label, the coins counted up, then the button goes away.</summary>

@@ -44,9 +44,9 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     }
 
     /// <inheritdoc/>
-    void INotifyLevelWon.LevelWon(bool bonusKnifeHeld, int levelCoins)
+    void INotifyLevelWon.LevelWon(bool pickupInScene, int levelCoins)
     {
-        if (bonusKnifeHeld)
+        if (pickupInScene)
         {
             coinText?.SetActive(false);
             if (levelCoins != 0 && endCoinText != null)

@@ -134,11 +134,7 @@ public sealed partial class UIController
         int index = lm.RV_KNIFECOUNT - 1;
         if (index >= 0 && index < rv.Count)
         {
-            KnifeSlot k = rv[index];
-            KnifeOwnership.SetOwned(k.id);
-            lm.CURRENTKNIFE = k.id;
-            PlayerPrefMgr.inst.SetLastCurrentknife(k.id);
-            DataMgr_dre.knifePreId = k.id;
+            ShopManager.OwnAndEquip(rv[index]);
         }
 
         yield return Wait.Seconds(1.5f);
