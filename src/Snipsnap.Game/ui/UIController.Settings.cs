@@ -71,12 +71,15 @@ public sealed partial class UIController
         SettingsScreen?.SetActive(value);
     }
 
-    /// <summary>The publisher's pause request: time and sound stop while an ad covers the game.</summary>
+    /// <summary>
+    /// The publisher's pause request: time and sound stop while an ad covers the game. When the ad is gone the
+    /// sound comes back as the player set it, so a muted game stays muted after every ad.
+    /// </summary>
     public void OnPauseGameMusic(bool pauseMusic)
     {
-        float v = pauseMusic ? 0f : 1f;
-        App.Time.TimeScale = v;
-        App.Sound.ListenerVolume = v;
+        App.Time.TimeScale = pauseMusic ? 0f : 1f;
+        bool muted = LevelManager.instance?.MUTE is int m && m != 0;
+        App.Sound.ListenerVolume = pauseMusic || muted ? 0f : 1f;
     }
 
     /// <summary>The rate-us prompt after a level.</summary>
