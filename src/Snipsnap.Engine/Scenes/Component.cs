@@ -57,8 +57,11 @@ public abstract class Component
     /// <summary>True while the component runs: enabled on a live object.</summary>
     public bool IsActiveAndEnabled => EnabledState;
 
-    /// <summary>Shortcut for the context this component runs in.</summary>
-    protected static EngineContext Context => EngineContext.Current;
+    /// <summary>
+    /// The context this component runs in: its object's (read straight from the object, which is cheaper than the
+    /// running context of the flow of control), else the running one.
+    /// </summary>
+    protected EngineContext Context => Entity?.Context ?? EngineContext.Current;
 
     /// <summary>Called once, when the object first runs.</summary>
     protected internal virtual void OnCreate()

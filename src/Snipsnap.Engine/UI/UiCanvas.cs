@@ -64,17 +64,29 @@ public sealed class UiCanvas : Component
     /// <summary>Screen pixels per canvas unit for a view of that size.</summary>
     public float ScaleFactorFor(float screenWidth, float screenHeight)
     {
+        // Every rectangle asks each frame; the answer is kept until the view or the canvas settings change.
+        (float, float, float, float, float) key = (screenWidth, screenHeight, ReferenceWidth, ReferenceHeight, MatchWidthOrHeight);
+        if (key == _scaleKey)
+        {
+            return _scale;
+        }
+
         float lw = MathF.Log2(Math.Max(1f, screenWidth) / Math.Max(1f, ReferenceWidth));
         float lh = MathF.Log2(Math.Max(1f, screenHeight) / Math.Max(1f, ReferenceHeight));
-        return MathF.Pow(2f, lw + (lh - lw) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
+        _scale = MathF.Pow(2f, lw + (lh - lw) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
+        _scaleKey = key;
+        return _scale;
     }
+
+    private (float, float, float, float, float) _scaleKey = (float.NaN, 0f, 0f, 0f, 0f);
+    private float _scale;
 
     /// <summary>Screen pixels per canvas unit now.</summary>
     public float ScaleFactor
     {
         get
         {
-            Hosting.ScreenInfo s = EngineContext.Current.Screen;
+            Hosting.ScreenInfo s = (Entity.Context ?? EngineContext.Current).Screen;
             return RootCanvas.ScaleFactorFor(s.Width, s.Height);
         }
     }
@@ -84,7 +96,7 @@ public sealed class UiCanvas : Component
     {
         get
         {
-            Hosting.ScreenInfo s = EngineContext.Current.Screen;
+            Hosting.ScreenInfo s = (Entity.Context ?? EngineContext.Current).Screen;
             float f = RootCanvas.ScaleFactorFor(s.Width, s.Height);
             return new Vector2(s.Width / f, s.Height / f);
         }
@@ -93,7 +105,7 @@ public sealed class UiCanvas : Component
     /// <summary>Places a root canvas over the game view: centred, scaled to screen pixels.</summary>
     internal void PlaceRoot()
     {
-        Hosting.ScreenInfo s = EngineContext.Current.Screen;
+        Hosting.ScreenInfo s = (Entity.Context ?? EngineContext.Current).Screen;
         float f = ScaleFactorFor(s.Width, s.Height);
         Vector3 pos = new(s.Width * 0.5f, s.Height * 0.5f, 0f);
         if (Entity.Position != pos)

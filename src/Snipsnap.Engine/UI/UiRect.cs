@@ -89,7 +89,7 @@ public sealed class UiRect : Component
                 return p.Size;
             }
 
-            Hosting.ScreenInfo s = EngineContext.Current.Screen;
+            Hosting.ScreenInfo s = (Entity.Context ?? EngineContext.Current).Screen;
             return new Vector2(s.Width, s.Height);
         }
     }

@@ -4,6 +4,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
 using Snipsnap.Game.Economy;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Services;
 using Snipsnap.Game.Ui;
 
@@ -197,7 +198,8 @@ public sealed partial class LevelManager : Component
         Entity? template = choice.Template;
         LoadedKind = choice.Kind;
         LoadedIndex = choice.Index;
-        CoreLinks.Trace("levelChosen", ("kind", choice.Kind.ToString()), ("index", choice.Index), ("path", choice.Path));
+        GameType? gameType = template?.GetComponent<BandManger>()?.currentGameType;
+        CoreLinks.Trace("levelChosen", ("kind", choice.Kind.ToString()), ("index", choice.Index), ("path", choice.Path), ("gameType", gameType?.ToString()));
         if (template == null)
         {
             yield break;

@@ -1,5 +1,6 @@
 using Snipsnap.Engine;
 using Snipsnap.Game.Economy;
+using Snipsnap.Game.MiniGames;
 using Snipsnap.Game.NativeSide;
 
 namespace Snipsnap.Game.Core;
@@ -18,7 +19,7 @@ public static class SnipsnapGame
     /// </summary>
     public static void Register(EngineContext ctx, DesktopNativeOptions? native = null)
     {
-        GameSession.Of(ctx);
+        MiniGameList.Register(GameSession.Of(ctx).MiniGames);
         if (native != null || ctx.GetService<DesktopActivity>() == null)
         {
             DesktopNative.Install(ctx, native ?? new DesktopNativeOptions());

@@ -218,6 +218,7 @@ public sealed partial class UIController : Component
         }
 
         NewestWins.Claim(this);
+        MiniGameScreenLink.Bind(this);
         StartRoutine(UpdateCoinsRoutine(0));
         if (LevelManager.instance is { } lm && lm.DEFAULTSETTINGS == 0)
         {

@@ -1,0 +1,33 @@
+using Snipsnap.Game.MiniGames;
+
+namespace Snipsnap.Game.Ui;
+
+/// <summary>Points the mini-games' screen links at the main UI, which the mini-games do not name.</summary>
+public static class MiniGameScreenLink
+{
+    /// <summary>Binds the links to <paramref name="ui"/>, the newest main UI.</summary>
+    public static void Bind(UIController ui)
+    {
+        MiniGameScreen s = MiniGameScreen.Current;
+        s.ShowInstruction = text =>
+        {
+            ui.miniGameText?.SetActive(true);
+            UiTexts.Set(ui.miniGameText, text);
+        };
+        s.HideInstruction = () => ui.miniGameText?.SetActive(false);
+        s.ShowSolution = text =>
+        {
+            ui.miniGameSolution?.SetActive(true);
+            if (text != null)
+            {
+                UiTexts.Set(ui.miniGameSolution, text);
+            }
+        };
+        s.SetFailureLine = text => UiTexts.Set(ui.LevelFailed, text);
+        s.UpdateCoins = ui.UpdateCoins;
+        s.ShowPush = ui.ShowPush;
+        s.HideShopButton = () => ui.shopButton?.SetActive(false);
+        s.DisableAdButtons = ui.DisableAdButtons;
+        s.NextLevel = ui.NextLevel;
+    }
+}
