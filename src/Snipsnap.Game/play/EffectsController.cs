@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Animation;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
@@ -75,6 +76,7 @@ public sealed class EffectsController : Component
         if (ui != null)
         {
             ui.coinText?.SetActive(true);
+            ui.coinText?.GetComponent<Animator>()?.SetTrigger("Trigger");
             ui.SetCoinLabel("+" + coinCount);
         }
 

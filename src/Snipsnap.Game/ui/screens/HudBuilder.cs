@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snipsnap.Engine.Animation;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
@@ -28,6 +29,10 @@ public static class HudBuilder
 
         ui.coinText = Line(hud, "Coin Text", new Vector2(0f, -340f), 64f, UiPalette.Gold);
         ui.coinText.SetActive(false);
+
+        // Each bonus-knife cut fires "Trigger": the "+N" line punches up and settles, so the coin is felt.
+        ui.coinText.AddComponent<Animator>().Clips.Add(new AnimationClip { Name = "Coin Punch", Trigger = "Trigger" }
+            .Add(AnimatedProperty.LocalScale, (0f, Vector3.One), (0.08f, new Vector3(1.3f)), (0.25f, Vector3.One)));
         ui.miniGameText = Line(hud, "Mini Game Text", new Vector2(0f, -420f), 60f, ColorF.White);
         ui.miniGameText.SetActive(false);
         ui.mysteryTutorial = UiKit.Label(hud, "Mystery Tutorial", UiKit.Top, new Vector2(0f, -520f), new Vector2(960f, 80f), 52f, UiPalette.Gold, "Tap the targets to shoot!", outline: true).Entity;
