@@ -69,10 +69,10 @@ public sealed partial class UIController
         string key = Array.IndexOf(PowerKeys, slot.knifeDescription) >= 0 ? slot.knifeDescription : PowerKeys[0];
         if (KnifeDescription != null)
         {
-            UiTexts.Set(KnifeDescription, App.Localization.Get(key));
+            UiBits.SetText(KnifeDescription, App.Localization.Get(key));
             if (KnifeDescription.ChildCount > 0)
             {
-                UiTexts.Set(KnifeDescription.GetChild(0), slot.knifePower);
+                UiBits.SetText(KnifeDescription.GetChild(0), slot.knifePower);
             }
         }
     }
@@ -235,15 +235,10 @@ public sealed partial class UIController
     /// <summary>Counts a completed level towards the mystery offer and shows it when due; otherwise leaves.</summary>
     public void CheckMysterLevel()
     {
-        LevelManager lm = Levels;
-        int threshold = ProgressRules.MysteryThreshold(lm.MYSTERYLEVELCOUNT);
-        lm.MYSTERYCOUNT++;
-        if (lm.MYSTERYCOUNT != 0 && lm.MYSTERYCOUNT % threshold == 0)
+        if (ProgressRules.CheckMysterLevel(Levels))
         {
             mysteryLevelScreen?.SetActive(true);
-            lm.MYSTERYLEVELCOUNT++;
             ActivatAdButton("mysteryLevelReward");
-            lm.MYSTERYCOUNT = 0;
             return;
         }
 
@@ -333,7 +328,7 @@ public sealed partial class UIController
 
         if (messagePopUp.ChildCount > 0)
         {
-            UiTexts.Set(messagePopUp.GetChild(0), message);
+            UiBits.SetText(messagePopUp.GetChild(0), message);
         }
 
         messagePopUp.SetActive(true);

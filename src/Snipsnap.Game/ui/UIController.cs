@@ -398,7 +398,7 @@ public sealed partial class UIController : Component
         if (BandManger.instance is { } bands && Instructions.TryGetValue(bands.currentGameType, out string? key) && miniGameText != null)
         {
             miniGameText.SetActive(true);
-            UiTexts.Set(miniGameText, App.Localization.Get(key).ToUpperInvariant());
+            UiBits.SetText(miniGameText, App.Localization.Get(key).ToUpperInvariant());
         }
     }
 
@@ -415,14 +415,14 @@ public sealed partial class UIController : Component
     public void SetCoinLabel(string text)
     {
         coinLabel = text;
-        UiTexts.Set(coinText, text);
+        UiBits.SetText(coinText, text);
     }
 
     /// <summary>Sets the win screen's "+N" coin line.</summary>
     public void SetEndCoins(string text)
     {
         endCoinLabel = text;
-        UiTexts.Set(endCoinText, text);
+        UiBits.SetText(endCoinText, text);
     }
 
     /// <summary>Shows the failure screen.</summary>

@@ -18,7 +18,7 @@ public static class UiShowcaseScreens
         foreach (Entity b in ui.shopNotification)
         {
             b.SetActive(true);
-            UiTexts.Set(b.GetChild(0), "3");
+            UiBits.SetText(b.GetChild(0), "3");
         }
 
         ui.pushItem?.SetActive(true);
@@ -29,7 +29,7 @@ public static class UiShowcaseScreens
     {
         ui.StartGame();
         ui.miniGameText?.SetActive(true);
-        UiTexts.Set(ui.miniGameText, App.Localization.Get("POP ALL THE BALLOONS").ToUpperInvariant());
+        UiBits.SetText(ui.miniGameText, App.Localization.Get("POP ALL THE BALLOONS").ToUpperInvariant());
         ui.coinText?.SetActive(true);
         ui.SetCoinLabel("+6");
     }
@@ -108,7 +108,7 @@ public static class UiShowcaseScreens
     /// <summary>The message popup over the menu.</summary>
     public static void Message(UIController ui)
     {
-        UiTexts.Set(ui.messagePopUp?.GetChild(0), App.Localization.Get("Coming soon"));
+        UiBits.SetText(ui.messagePopUp?.GetChild(0), App.Localization.Get("Coming soon"));
         ui.messagePopUp?.SetActive(true);
     }
 
