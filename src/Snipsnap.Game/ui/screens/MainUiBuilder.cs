@@ -36,6 +36,7 @@ public static class MainUiBuilder
         SettingsBuilder.Build(ui, root);
         LevelSelectBuilder.Build(ui, root);
         PopupsBuilder.Build(ui, root);
+        AdPlacesBuilder.Build(ui);
         ui.coins = [.. coins];
         ui.levels = [.. levels];
         ExtraScreens(ui, root);
