@@ -1,4 +1,5 @@
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Game.Core;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Tests.Flow;
 
@@ -47,6 +48,19 @@ public sealed class ChannelPlacesTests
         Assert.Null(g.Activity.Overlays.NativeAd);
         g.Until("the banner's native ad", () => g.Activity.Overlays.NativeAd is { Placement: "load_msg" }, 60);
         g.Until("the win screen", () => g.Ui.EndScreen!.ActiveSelf, 600);
+        Assert.Null(g.Activity.Overlays.NativeAd);
+    }
+
+    [Fact]
+    public void The_chest_screen_shows_the_native_ad_at_its_foot_until_no_thanks_moves_on()
+    {
+        using GameRun g = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels().WithPrefs(("EnableChest", 1)));
+        g.Step("win the chest level", () => g.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win);
+        g.Until("the chest screen", () => g.Ui.chestScreen!.ActiveSelf, 600);
+        Assert.True(g.Activity.Overlays.NativeAd is { Placement: "load_msg", Y: > 800 }, $"native ad: {g.Activity.Overlays.NativeAd}");
+        g.Until("no thanks", () => g.Ui.NoThanks[1].ActiveInHierarchy, 600);
+        g.Tap(g.Ui.NoThanks[1]);
+        g.WaitForLevel();
         Assert.Null(g.Activity.Overlays.NativeAd);
     }
 
