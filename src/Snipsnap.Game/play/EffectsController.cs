@@ -1,11 +1,9 @@
 using System.Numerics;
 using Snipsnap.Engine;
-using Snipsnap.Engine.Animation;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Economy;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Play;
 
@@ -72,13 +70,7 @@ public sealed class EffectsController : Component
         }
 
         coinCount += 2;
-        UIController? ui = UIController.instance;
-        if (ui != null)
-        {
-            ui.coinText?.SetActive(true);
-            ui.coinText?.GetComponent<Animator>()?.SetTrigger("Trigger");
-            ui.SetCoinLabel("+" + coinCount);
-        }
+        GameSession.Current.Flow.LevelCoinsCollected(coinCount);
 
         CoreLinks.Trace("levelCoins", ("coinCount", coinCount));
     }
