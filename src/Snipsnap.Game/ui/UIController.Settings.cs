@@ -18,10 +18,10 @@ public sealed partial class UIController
         }
 
         bool muted = lm.MUTE != 0;
-        SetIcon(soundImage, muted ? SoundOff : SoundOn);
+        SettingsPanel.ShowToggle(soundImage, muted ? SoundOff : SoundOn, !muted);
         App.Sound.ListenerVolume = muted ? 0f : 1f;
         bool noVibration = lm.VIBRATE != 0;
-        SetIcon(vibrateImage, noVibration ? VibrateOff : VibrateOn);
+        SettingsPanel.ShowToggle(vibrateImage, noVibration ? VibrateOff : VibrateOn, !noVibration);
         HapticSwitch.HapticsEnabled = !noVibration;
         HapticSwitch.ContinuousEnabled = !noVibration;
     }
@@ -65,7 +65,7 @@ public sealed partial class UIController
 
         Flow.SetPlayState(value ? GamePlayState.Setting : GamePlayState.Menu);
 
-        SettingsScreen?.SetActive(value);
+        Settings?.SetShown(value);
     }
 
     /// <summary>
@@ -93,19 +93,4 @@ public sealed partial class UIController
 
     /// <summary>The privacy-policy button.</summary>
     public void PrivacyPolicyButtonClick() => KSPManager.ShowPrivacyPolicy();
-
-    private void SetIcon(Engine.UI.UiImage? image, Engine.Rendering.Sprite? sprite)
-    {
-        if (image != null && sprite != null)
-        {
-            image.Sprite = sprite;
-
-            // The toggle's face goes grey while its setting is off.
-            if (image.Entity.Parent?.GetComponent<Engine.UI.UiImage>() is { } face)
-            {
-                bool on = sprite == SoundOn || sprite == VibrateOn;
-                face.Color = on ? UiPalette.Green : UiPalette.Grey;
-            }
-        }
-    }
 }
