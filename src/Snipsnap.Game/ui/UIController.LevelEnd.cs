@@ -8,7 +8,6 @@ using Snipsnap.Engine.Timing;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Economy;
-using Snipsnap.Game.Play;
 using Snipsnap.Game.Services;
 
 namespace Snipsnap.Game.Ui;

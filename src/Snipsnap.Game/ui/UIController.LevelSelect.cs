@@ -1,4 +1,3 @@
-using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
