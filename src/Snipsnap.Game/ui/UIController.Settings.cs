@@ -63,10 +63,7 @@ public sealed partial class UIController
             prefs.SetIsFirstUser(false);
         }
 
-        if (GameManager.Instance != null)
-        {
-            GameManager.Instance.CURRENTGAMEPLAYSTATE = value ? GamePlayState.Setting : GamePlayState.Menu;
-        }
+        Flow.SetPlayState(value ? GamePlayState.Setting : GamePlayState.Menu);
 
         Settings?.SetShown(value);
     }

@@ -42,8 +42,8 @@ public sealed partial class UIController : Component
     /// <summary>Vibration toggle icon when off.</summary>
     public Sprite? VibrateOff;
 
-    /// <summary>Guard against leaving the win screen twice; cleared only by the scene reload.</summary>
-    public bool nextButtonClicked;
+    /// <summary>Guard against leaving the win screen twice; the level flow keeps it, and a new play scene clears it.</summary>
+    public bool nextButtonClicked { get => Flow.LeaveAsked; set => Flow.LeaveAsked = value; }
 
     /// <summary>The win screen shows a newly unlocked knife.</summary>
     public bool knifeUnlocked;
@@ -230,11 +230,7 @@ public sealed partial class UIController : Component
         GameTJ.Level_Enter(App.Prefs.GetInt("VlevelCount"));
         ShowPush(false);
         Hud?.Show();
-        if (GameManager.Instance != null)
-        {
-            GameManager.Instance.CURRENTGAMEPLAYSTATE = GamePlayState.Game;
-        }
-
+        Flow.StartPlay();
         UpdateKnifeFillUI();
         ShowInstruction();
         string knife = (LevelManager.instance?.CURRENTKNIFE ?? 0).ToString(CultureInfo.InvariantCulture);
