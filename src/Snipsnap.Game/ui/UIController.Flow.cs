@@ -22,8 +22,8 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     /// <inheritdoc/>
     void INotifyLevelStart.PlayStartedAtOnce()
     {
-        MainMenuScreen?.SetActive(false);
-        GamePlayScreen?.SetActive(true);
+        Menu?.Hide();
+        Hud?.Show();
     }
 
     /// <inheritdoc/>
@@ -89,15 +89,15 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     /// <inheritdoc/>
     void INotifyLevelWon.WinScreenDue()
     {
-        GamePlayScreen?.SetActive(false);
-        EndScreen?.SetActive(true);
+        Hud?.Hide();
+        Win?.Show();
         KnifeLoading();
     }
 
     /// <inheritdoc/>
     void INotifyLevelWon.ChestResultDue()
     {
-        chestScreen?.SetActive(true);
+        Chest?.Show();
         ActivatAdButton("bonusReward");
     }
 
@@ -112,7 +112,7 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     void INotifyLevelLost.LevelLost()
     {
         shopButton?.SetActive(false);
-        GamePlayScreen?.SetActive(false);
+        Hud?.Hide();
     }
 
     /// <inheritdoc/>
@@ -121,7 +121,7 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     /// <inheritdoc/>
     void INotifyLevelLeft.MysteryOfferDue()
     {
-        mysteryLevelScreen?.SetActive(true);
+        Mystery?.Show();
         ActivatAdButton("mysteryLevelReward");
     }
 
@@ -133,14 +133,14 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
             DisableAdButtons();
         }
 
-        mysteryLevelScreen?.SetActive(false);
+        Mystery?.Hide();
     }
 
     /// <inheritdoc/>
     void INotifyLevelLeft.LevelLeaving(bool chestLevel) => Leave(chestLevel);
 
     /// <inheritdoc/>
-    void INotifyLevelLeft.LevelRetried() => sceneTransition?.SetTrigger("FadeIn");
+    void INotifyLevelLeft.LevelRetried() => Fade?.FadeIn();
 
     private void HideShopBadges()
     {

@@ -21,12 +21,22 @@ public sealed class KnifeOffer : RewardOffer
     /// <summary>The power line; its child 0 is the value.</summary>
     public Entity Description { get; private set; } = null!;
 
-    /// <summary>Shows the offer with <paramref name="title"/> as its name line.</summary>
-    public void Show(string title)
+    /// <summary>Shows the offer, with <paramref name="title"/> as its name line when given.</summary>
+    public void Show(string? title)
     {
         Description.SetActive(true);
-        Unlocked.Color = UIController.UnlockedColor;
-        Unlocked.Text = title;
+        if (title != null)
+        {
+            Unlocked.Color = UIController.UnlockedColor;
+            Unlocked.Text = title;
+        }
+    }
+
+    /// <summary>Writes the power line: its name and its value.</summary>
+    public void ShowPower(string name, string value)
+    {
+        UiTexts.Set(Description, name);
+        UiTexts.Set(Description.GetChild(0), value);
     }
 
     /// <inheritdoc/>
