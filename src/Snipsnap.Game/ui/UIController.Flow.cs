@@ -23,8 +23,8 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     /// <inheritdoc/>
     void INotifyLevelStart.PlayStartedAtOnce()
     {
-        MainMenuScreen?.SetActive(false);
-        GamePlayScreen?.SetActive(true);
+        Menu?.Hide();
+        Hud?.Show();
     }
 
     /// <inheritdoc/>
@@ -91,15 +91,15 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     /// <inheritdoc/>
     void INotifyLevelWon.WinScreenDue()
     {
-        GamePlayScreen?.SetActive(false);
-        EndScreen?.SetActive(true);
+        Hud?.Hide();
+        Win?.Show();
         KnifeLoading();
     }
 
     /// <inheritdoc/>
     void INotifyLevelWon.ChestResultDue()
     {
-        chestScreen?.SetActive(true);
+        Chest?.Show();
         ActivatAdButton("bonusReward");
     }
 
@@ -114,7 +114,7 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     void INotifyLevelLost.LevelLost()
     {
         shopButton?.SetActive(false);
-        GamePlayScreen?.SetActive(false);
+        Hud?.Hide();
     }
 
     /// <inheritdoc/>
@@ -123,7 +123,7 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     /// <inheritdoc/>
     void INotifyLevelLeft.MysteryOfferDue()
     {
-        mysteryLevelScreen?.SetActive(true);
+        Mystery?.Show();
         ActivatAdButton("mysteryLevelReward");
     }
 
@@ -135,14 +135,14 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
             DisableAdButtons();
         }
 
-        mysteryLevelScreen?.SetActive(false);
+        Mystery?.Hide();
     }
 
     /// <inheritdoc/>
     void INotifyLevelLeft.LevelLeaving(bool chestLevel) => Leave(chestLevel);
 
     /// <inheritdoc/>
-    void INotifyLevelLeft.LevelRetried() => sceneTransition?.SetTrigger("FadeIn");
+    void INotifyLevelLeft.LevelRetried() => Fade?.FadeIn();
 
     private void HideShopBadges()
     {

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Snipsnap.Engine;
-using Snipsnap.Engine.Animation;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
