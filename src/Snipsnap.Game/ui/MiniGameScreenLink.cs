@@ -1,3 +1,4 @@
+using Snipsnap.Game.Core;
 using Snipsnap.Game.MiniGames;
 
 namespace Snipsnap.Game.Ui;
@@ -12,7 +13,7 @@ public static class MiniGameScreenLink
         s.ShowInstruction = text =>
         {
             ui.miniGameText?.SetActive(true);
-            UiTexts.Set(ui.miniGameText, text);
+            UiBits.SetText(ui.miniGameText, text);
         };
         s.HideInstruction = () => ui.miniGameText?.SetActive(false);
         s.ShowSolution = text =>
@@ -20,10 +21,10 @@ public static class MiniGameScreenLink
             ui.miniGameSolution?.SetActive(true);
             if (text != null)
             {
-                UiTexts.Set(ui.miniGameSolution, text);
+                UiBits.SetText(ui.miniGameSolution, text);
             }
         };
-        s.SetFailureLine = text => UiTexts.Set(ui.LevelFailed, text);
+        s.SetFailureLine = text => UiBits.SetText(ui.LevelFailed, text);
         s.UpdateCoins = ui.UpdateCoins;
         s.ShowPush = ui.ShowPush;
         s.HideShopButton = () => ui.shopButton?.SetActive(false);
