@@ -33,6 +33,13 @@ public sealed partial class SpinPopup
         Entity.SetActive(value);
         if (!value)
         {
+            // A guide left standing would block every touch; it comes back on the menu while "hasGuide" is unset.
+            if (GuideManager.inst.isShowing)
+            {
+                btn_freeSpin.FindChild("handClick")?.SetActive(false);
+                GuideManager.inst.HideGuide();
+            }
+
             popup_congratulation.Hide();
             Flow.SetPlayState(GamePlayState.Menu);
             return;
