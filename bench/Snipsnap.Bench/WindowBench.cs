@@ -94,7 +94,7 @@ public static class WindowBench
 
         Matrix4x4[][] arrays = [.. groups.Select(g => g.ToArray())];
         Color[] colors = [new(242, 102, 102, 255), new(102, 178, 242, 255), new(128, 217, 115, 255), new(255, 204, 77, 255)];
-        PrimitiveKind[] kinds = [PrimitiveKind.Box, PrimitiveKind.Sphere, PrimitiveKind.Cylinder, PrimitiveKind.Capsule, PrimitiveKind.Torus, PrimitiveKind.Sphere, PrimitiveKind.Quad, PrimitiveKind.BandStrip, PrimitiveKind.Plane];
+        PrimitiveKind[] kinds = [PrimitiveKind.Box, PrimitiveKind.Sphere, PrimitiveKind.Cylinder, PrimitiveKind.Capsule, PrimitiveKind.Torus, PrimitiveKind.Sphere, PrimitiveKind.Quad, PrimitiveKind.BentStrip, PrimitiveKind.Plane];
         Matrix4x4 view = ViewMath.LookAlong(new Vector3(0f, 8.5f, -14f), Vector3.Transform(Vector3.UnitZ, Euler.ToQuaternion(new Vector3(28f, 0f, 0f))), Vector3.UnitY);
         Matrix4x4 proj = ViewMath.Perspective(50f, 540f / 960f, 0.3f, 1000f);
         Raylib_cs.Material inst = shader.Instanced, single = shader.Single;

@@ -93,12 +93,12 @@ public static class GalleryScene
             }
         }
 
-        Entity band = new("BandStrip");
+        Entity band = new("BentStrip");
         band.LocalPosition = new Vector3(0f, 2.9f, 0f);
         band.LocalScale = new Vector3(1.6f, 0.35f, 1f);
         band.LocalEulerAngles = new Vector3(-65f, 0f, 10f);
         MeshRenderer br = band.AddComponent<MeshRenderer>();
-        br.Mesh = PrimitiveKind.BandStrip;
+        br.Mesh = PrimitiveKind.BentStrip;
         br.Bend = 0.25f;
         br.Stretch = 1.2f;
         br.Thickness = 0.12f;

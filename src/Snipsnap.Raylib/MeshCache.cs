@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Snipsnap.Raylib;
 
-/// <summary>The built-in meshes on the GPU: one of each kind, and band strips by their rounded bend, stretch and thickness.</summary>
+/// <summary>The built-in meshes on the GPU: one of each kind, and bent strips by their rounded bend, stretch and thickness.</summary>
 public sealed unsafe class MeshCache : IDisposable
 {
     private readonly Dictionary<(PrimitiveKind Kind, int A, int B, int C), Mesh> _meshes = [];
@@ -13,7 +13,7 @@ public sealed unsafe class MeshCache : IDisposable
     public Mesh For(MeshRenderer r) => r.Mesh switch
     {
         PrimitiveKind.Torus => Get(PrimitiveKind.Torus, Round(r.TorusThickness), 0, 0),
-        PrimitiveKind.BandStrip => Get(PrimitiveKind.BandStrip, Round(r.Bend), Round(r.Stretch), Round(r.Thickness)),
+        PrimitiveKind.BentStrip => Get(PrimitiveKind.BentStrip, Round(r.Bend), Round(r.Stretch), Round(r.Thickness)),
         _ => Get(r.Mesh, 0, 0, 0),
     };
 
@@ -35,7 +35,7 @@ public sealed unsafe class MeshCache : IDisposable
         MeshData data = kind switch
         {
             PrimitiveKind.Torus => PrimitiveMeshes.Build(kind, a / 100f),
-            PrimitiveKind.BandStrip => PrimitiveMeshes.Build(kind, 0.2f, a / 100f, b / 100f, c / 100f),
+            PrimitiveKind.BentStrip => PrimitiveMeshes.Build(kind, 0.2f, a / 100f, b / 100f, c / 100f),
             _ => PrimitiveMeshes.Build(kind),
         };
         m = Upload(data);

@@ -9,13 +9,13 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Tube thickness of a torus as a share of its outer diameter (0..0.5).</summary>
     public float TorusThickness = 0.2f;
 
-    /// <summary>Band strip: how far the middle bows out along local z, in units of the strip's length (0 is straight).</summary>
+    /// <summary>Bent strip: how far the middle bows out along local z, in units of the strip's length (0 is straight).</summary>
     public float Bend;
 
-    /// <summary>Band strip: length factor along local x (1 is the rest length).</summary>
+    /// <summary>Bent strip: length factor along local x (1 is the rest length).</summary>
     public float Stretch = 1f;
 
-    /// <summary>Band strip: thickness along local z.</summary>
+    /// <summary>Bent strip: thickness along local z.</summary>
     public float Thickness = 0.1f;
 
     /// <summary>Drawn in the 3D view; false keeps the renderer (and its bookkeeping) but hides it.</summary>

@@ -24,6 +24,9 @@ public enum PrimitiveKind
     /// <summary>A ring of outer diameter 1 lying on local x–z; its tube thickness is <see cref="MeshRenderer.TorusThickness"/>.</summary>
     Torus,
 
-    /// <summary>A flat elastic band along local x, width 1 on y, bent by <see cref="MeshRenderer.Bend"/> and stretched by <see cref="MeshRenderer.Stretch"/>.</summary>
-    BandStrip,
+    /// <summary>
+    /// A thin slab along local x, width 1 on y and <see cref="MeshRenderer.Thickness"/> on z, whose middle bows out
+    /// along z by <see cref="MeshRenderer.Bend"/> (a parabola) and whose length is <see cref="MeshRenderer.Stretch"/>.
+    /// </summary>
+    BentStrip,
 }

@@ -5,7 +5,7 @@ namespace Snipsnap.Engine.Rendering;
 /// <summary>Builds the triangles of the built-in meshes, sized as <see cref="PrimitiveKind"/> describes.</summary>
 public static class PrimitiveMeshes
 {
-    /// <summary>The mesh of a kind; the band strip takes the renderer's bend, stretch and thickness.</summary>
+    /// <summary>The mesh of a kind; the bent strip takes the renderer's bend, stretch and thickness.</summary>
     public static MeshData Build(PrimitiveKind kind, float torusThickness = 0.2f, float bend = 0f, float stretch = 1f, float thickness = 0.1f) => kind switch
     {
         PrimitiveKind.Box => Box(),
@@ -15,7 +15,7 @@ public static class PrimitiveMeshes
         PrimitiveKind.Plane => Flat(10f, up: true),
         PrimitiveKind.Quad => Flat(1f, up: false),
         PrimitiveKind.Torus => Torus(0.5f, Math.Clamp(torusThickness, 0.01f, 0.5f) * 0.5f),
-        _ => Band(bend, stretch, thickness),
+        _ => BentStrip(bend, stretch, thickness),
     };
 
     private static MeshData Box()
@@ -151,9 +151,9 @@ public static class PrimitiveMeshes
         return m;
     }
 
-    private static MeshData Band(float bend, float stretch, float thickness)
+    private static MeshData BentStrip(float bend, float stretch, float thickness)
     {
-        // A thin slab along x whose middle bows out along z: the elastic band pulled and bent.
+        // A thin slab along x whose middle bows out along z on a parabola through both ends.
         MeshData m = new();
         const int Steps = 24;
         float len = Math.Max(0.01f, stretch);

@@ -3,7 +3,6 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Core;
 
@@ -19,7 +18,7 @@ public static class LevelSceneBuilder
         lm.MiniGameLevels = Names("MiniGames");
         lm.MysteryLevels = Names("Mystery");
         lm.PinataLevel = [.. Names("Piniata").Select(static n => new PinataData { Level = n })];
-        (lm.loadingProgress, lm.loadingBar) = LoadingDisplay.Build("Loading Display", "Loading level");
+        (lm.loadingProgress, lm.loadingBar) = LoadingDisplay("Loading Display", "Loading level");
 
         // This display goes on from where the boot display left the launch's bar.
         MainManager.ShowProgress(lm.loadingProgress, lm.loadingBar, MainManager.BootShare);
@@ -62,4 +61,8 @@ public static class LevelSceneBuilder
             return [];
         }
     }
+
+    // The user interface's loading display; none in a run without screens.
+    private static (Entity? Progress, Entity? Bar) LoadingDisplay(string canvasName, string captionKey) =>
+        GameSession.Current.Screens is { } screens ? screens.BuildLoadingDisplay(canvasName, captionKey) : (null, null);
 }

@@ -20,7 +20,7 @@ public sealed class BandBend : Component
     protected override void OnLateUpdate()
     {
         Entity? parent = Entity.Parent;
-        if (parent is { ChildCount: > 1 } && parent.GetChild(1).GetComponent<MeshRenderer>() is { Mesh: PrimitiveKind.BandStrip } strip)
+        if (parent is { ChildCount: > 1 } && parent.GetChild(1).GetComponent<MeshRenderer>() is { Mesh: PrimitiveKind.BentStrip } strip)
         {
             strip.Bend = curve.Y / 40f * maxStretch * 4f;
         }

@@ -110,7 +110,7 @@ public static class PlayScenery
     public static void FragmentLook(Entity strip, float length, bool balloon)
     {
         MeshRenderer r = strip.AddComponent<MeshRenderer>();
-        r.Mesh = balloon ? PrimitiveKind.Sphere : PrimitiveKind.BandStrip;
+        r.Mesh = balloon ? PrimitiveKind.Sphere : PrimitiveKind.BentStrip;
         r.Thickness = 0.05f;
         r.Material = Material.Of(new ColorF(0.9f, 0.2f, 0.2f, 1f), "Fragment");
         // Lying along z, so that once the fragment has landed (turned −90° about z) it lies flat across the floor.

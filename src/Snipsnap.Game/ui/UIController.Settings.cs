@@ -18,10 +18,10 @@ public sealed partial class UIController
         }
 
         bool muted = lm.MUTE != 0;
-        SetIcon(soundImage, muted ? SoundOff : SoundOn);
+        SettingsPanel.ShowToggle(soundImage, muted ? SoundOff : SoundOn, !muted);
         App.Sound.ListenerVolume = muted ? 0f : 1f;
         bool noVibration = lm.VIBRATE != 0;
-        SetIcon(vibrateImage, noVibration ? VibrateOff : VibrateOn);
+        SettingsPanel.ShowToggle(vibrateImage, noVibration ? VibrateOff : VibrateOn, !noVibration);
         HapticSwitch.HapticsEnabled = !noVibration;
         HapticSwitch.ContinuousEnabled = !noVibration;
     }
@@ -63,20 +63,20 @@ public sealed partial class UIController
             prefs.SetIsFirstUser(false);
         }
 
-        if (GameManager.Instance != null)
-        {
-            GameManager.Instance.CURRENTGAMEPLAYSTATE = value ? GamePlayState.Setting : GamePlayState.Menu;
-        }
+        Flow.SetPlayState(value ? GamePlayState.Setting : GamePlayState.Menu);
 
-        SettingsScreen?.SetActive(value);
+        Settings?.SetShown(value);
     }
 
-    /// <summary>The publisher's pause request: time and sound stop while an ad covers the game.</summary>
+    /// <summary>
+    /// The publisher's pause request: time and sound stop while an ad covers the game. When the ad is gone the
+    /// sound comes back as the player set it, so a muted game stays muted after every ad.
+    /// </summary>
     public void OnPauseGameMusic(bool pauseMusic)
     {
-        float v = pauseMusic ? 0f : 1f;
-        App.Time.TimeScale = v;
-        App.Sound.ListenerVolume = v;
+        App.Time.TimeScale = pauseMusic ? 0f : 1f;
+        bool muted = LevelManager.instance?.MUTE is int m && m != 0;
+        App.Sound.ListenerVolume = pauseMusic || muted ? 0f : 1f;
     }
 
     /// <summary>The rate-us prompt after a level.</summary>
@@ -93,19 +93,4 @@ public sealed partial class UIController
 
     /// <summary>The privacy-policy button.</summary>
     public void PrivacyPolicyButtonClick() => KSPManager.ShowPrivacyPolicy();
-
-    private void SetIcon(Engine.UI.UiImage? image, Engine.Rendering.Sprite? sprite)
-    {
-        if (image != null && sprite != null)
-        {
-            image.Sprite = sprite;
-
-            // The toggle's face goes grey while its setting is off.
-            if (image.Entity.Parent?.GetComponent<Engine.UI.UiImage>() is { } face)
-            {
-                bool on = sprite == SoundOn || sprite == VibrateOn;
-                face.Color = on ? UiPalette.Green : UiPalette.Grey;
-            }
-        }
-    }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.Prefs;
+using Snipsnap.Tests.Shared;
 
 namespace Snipsnap.Engine.Tests.Prefs;
 
@@ -55,36 +56,6 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains(s.MovedAsideTo!, line);
         s.SetInt("Coins", 1);
         Assert.Equal(1, s.GetInt("Coins"));
-    }
-
-    [Fact]
-    public void A_value_written_just_before_a_kill_is_there_after_restart()
-    {
-        string dll = Path.Combine(AppContext.BaseDirectory, "snipsnap.dll");
-        ProcessStartInfo psi = new("dotnet")
-        {
-            ArgumentList = { dll, "--headless", "--data-dir", _dir, "--set-pref", "probe=4242" },
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        using Process p = Process.Start(psi)!;
-        bool written = false;
-        string? line;
-        while ((line = p.StandardError.ReadLine()) != null)
-        {
-            if (line.Contains("pref probe set to 4242", StringComparison.Ordinal))
-            {
-                written = true;
-                break;
-            }
-        }
-
-        Assert.True(written, "the child never reported the write");
-        p.Kill(); // SIGKILL on Linux: no shutdown code runs
-        p.WaitForExit();
-
-        using SqlitePreferenceStore s = Open();
-        Assert.Equal(4242, s.GetInt("probe"));
     }
 
     private void Raw(string sql)

@@ -54,7 +54,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void Sound_mutes_the_listener_and_the_pause_request_overrides_it_until_the_next_check()
+    public void Sound_mutes_the_listener_and_the_end_of_a_pause_request_keeps_it_muted()
     {
         using GameRun h = new(new GameRunOptions { Ads = AdsMode.None }.WithFixtureLevels());
         h.Ui.SoundOnOff();
@@ -63,8 +63,11 @@ public sealed class SettingsTests
         KSPManager.RequestPauseMusic(true);
         Assert.Equal(0f, Engine.App.Time.TimeScale);
         KSPManager.RequestPauseMusic(false);
-        Assert.Equal((1f, 1f), (Engine.App.Time.TimeScale, Engine.App.Sound.ListenerVolume));
-        h.Ui.CheckSettings();
+        Assert.Equal((1f, 0f), (Engine.App.Time.TimeScale, Engine.App.Sound.ListenerVolume));
+        h.Ui.SoundOnOff();
+        KSPManager.RequestPauseMusic(true);
         Assert.Equal(0f, Engine.App.Sound.ListenerVolume);
+        KSPManager.RequestPauseMusic(false);
+        Assert.Equal(1f, Engine.App.Sound.ListenerVolume);
     }
 }

@@ -11,19 +11,16 @@ public sealed class FirstLevelWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private string Shot(int frame, string name)
-    {
-        string png = Path.Combine(_dir, name + ".png");
-        ProgramRun.Start(_dir, name, "--ads", "none", "--script", ProgramRun.Script("cut_first_level.txt"), "--frames", frame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png);
-        Assert.True(File.Exists(png), $"no screenshot {png}");
-        return png;
-    }
+    private static (string Name, string[] Args) Shot(string png, int frame) =>
+        (Path.GetFileNameWithoutExtension(png), ["--ads", "none", "--script", ProgramRun.Script("cut_first_level.txt"), "--frames", frame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png]);
 
     [DisplayFact]
     public void Cutting_the_first_level_changes_the_screen_where_the_bands_were()
     {
-        string during = Shot(170, "during"); // started, nothing cut yet
-        string after = Shot(520, "after"); // every band cut, the level won
+        // Both moments at once, each in a window of its own.
+        string during = Path.Combine(_dir, "during.png"), after = Path.Combine(_dir, "after.png");
+        ProgramRun.StartTogether(_dir, Shot(during, 170), Shot(after, 520)); // started with nothing cut yet; every band cut, the level won
+        Assert.True(File.Exists(during) && File.Exists(after), "no screenshots in " + _dir);
 
         Image a = RL.LoadImage(during);
         Image b = RL.LoadImage(after);

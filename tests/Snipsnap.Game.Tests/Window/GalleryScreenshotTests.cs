@@ -1,12 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
+using Snipsnap.Engine;
 using Snipsnap.Engine.Hosting;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Raylib;
 using RL = Raylib_cs.Raylib;
 
-namespace Snipsnap.Engine.Tests.Window;
+namespace Snipsnap.Game.Tests.Window;
 
 public class GalleryScreenshotTests
 {

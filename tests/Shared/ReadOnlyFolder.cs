@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Snipsnap.Engine.Tests.Prefs;
+namespace Snipsnap.Tests.Shared;
 
 /// <summary>
 /// Makes a folder read-only for as long as it is held: by its mode for a normal user, by the immutable flag for
@@ -81,18 +81,4 @@ internal sealed class ReadOnlyFolder : IDisposable
     }
 
     public void Dispose() => Set(false);
-}
-
-/// <summary>A test that needs a read-only folder; skipped, saying why, where one cannot be made.</summary>
-public sealed class ReadOnlyFolderFactAttribute : FactAttribute
-{
-    private static readonly Lazy<string?> Missing = new(static () => ReadOnlyFolder.Works(out string why) ? null : why);
-
-    public ReadOnlyFolderFactAttribute()
-    {
-        if (Missing.Value is { } why)
-        {
-            Skip = $"Needs a read-only folder: {why}";
-        }
-    }
 }

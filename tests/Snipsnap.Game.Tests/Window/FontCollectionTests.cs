@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Snipsnap.Raylib;
 
-namespace Snipsnap.Engine.Tests.Window;
+namespace Snipsnap.Game.Tests.Window;
 
 public class FontCollectionTests
 {

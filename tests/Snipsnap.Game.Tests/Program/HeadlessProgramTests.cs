@@ -1,7 +1,14 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Snipsnap.Desktop;
+using Snipsnap.Engine;
+using Snipsnap.Engine.Logging;
+using Snipsnap.Engine.Prefs;
+using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Tests.Core;
+using Snipsnap.Tests.Shared;
 
-namespace Snipsnap.Engine.Tests.Program;
+namespace Snipsnap.Game.Tests.Program;
 
 public sealed class HeadlessProgramTests : IDisposable
 {
@@ -42,6 +49,36 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.All(events, e => Assert.True(e.GetProperty("frame").GetInt64() >= 0));
     }
 
+    [Fact]
+    public void A_value_written_just_before_a_kill_is_there_after_restart()
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "snipsnap.dll");
+        ProcessStartInfo psi = new("dotnet")
+        {
+            ArgumentList = { dll, "--headless", "--data-dir", _dir, "--set-pref", "probe=4242" },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        using Process p = Process.Start(psi)!;
+        bool written = false;
+        string? line;
+        while ((line = p.StandardError.ReadLine()) != null)
+        {
+            if (line.Contains("pref probe set to 4242", StringComparison.Ordinal))
+            {
+                written = true;
+                break;
+            }
+        }
+
+        Assert.True(written, "the child never reported the write");
+        p.Kill(); // SIGKILL on Linux: no shutdown code runs
+        p.WaitForExit();
+
+        using SqlitePreferenceStore s = SqlitePreferenceStore.Open(Path.Combine(_dir, "prefs.db"), new EngineLog { ToStderr = false }, new DateTime(2026, 12, 23, 10, 0, 0));
+        Assert.Equal(4242, s.GetInt("probe"));
+    }
+
     [Theory]
     [InlineData("--window", "12x", "--window expects WxH")]
     [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'")]
@@ -63,27 +100,27 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.Single(err.Split('\n'), static l => l.Contains("prefs.db is a directory", StringComparison.Ordinal));
         Assert.Contains("\"Knife0\":1", output, StringComparison.Ordinal); // the game played on with its preferences in memory
 
-        Desktop.RunOptions o = new() { Headless = true, Language = "English", ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") };
-        using EngineContext ctx = Desktop.GameRunner.CreateContext(o, _dir);
-        Game.NativeSide.ToastMessage? toast = ctx.GetService<Game.NativeSide.DesktopActivity>()!.Overlays.Toast;
+        RunOptions o = new() { Headless = true, Language = "English", ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") };
+        using EngineContext ctx = GameRunner.CreateContext(o, _dir);
+        ToastMessage? toast = ctx.GetService<DesktopActivity>()!.Overlays.Toast;
         Assert.Equal("Your progress cannot be saved this time (see snipsnap.log)", toast?.Text);
     }
 
     [Fact]
     public void A_write_that_fails_during_play_is_said_once_in_the_log_and_as_a_toast()
     {
-        Desktop.RunOptions o = new() { Headless = true, Language = "English", ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") };
-        using EngineContext ctx = Desktop.GameRunner.CreateContext(o, _dir);
+        RunOptions o = new() { Headless = true, Language = "English", ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") };
+        using EngineContext ctx = GameRunner.CreateContext(o, _dir);
         List<string> errors = [];
         ctx.Log.LineWritten += (level, line) =>
         {
-            if (level == Snipsnap.Engine.Logging.LogLevel.Error)
+            if (level == LogLevel.Error)
             {
                 errors.Add(line);
             }
         };
-        Snipsnap.Engine.Prefs.SqlitePreferenceStore store = (Snipsnap.Engine.Prefs.SqlitePreferenceStore)ctx.Prefs;
-        Game.NativeSide.DesktopActivity desktop = ctx.GetService<Game.NativeSide.DesktopActivity>()!;
+        SqlitePreferenceStore store = (SqlitePreferenceStore)ctx.Prefs;
+        DesktopActivity desktop = ctx.GetService<DesktopActivity>()!;
         Assert.Null(desktop.Overlays.Toast);
 
         store.Execute("PRAGMA max_page_count = 1"); // the disk fills up
@@ -96,7 +133,7 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.Equal(5, ctx.Prefs.GetInt("Coins"));
     }
 
-    [Prefs.ReadOnlyFolderFact]
+    [ReadOnlyFolderFact]
     public void A_read_only_data_folder_runs_on_with_the_saved_progress_and_leaves_the_store_as_it_was()
     {
         Assert.Equal(0, Run("--headless", "--frames", "60", "--data-dir", _dir, "--set-pref", "levelOrder=17").Code);
@@ -104,7 +141,7 @@ public sealed class HeadlessProgramTests : IDisposable
         Dictionary<string, byte[]> before = Directory.GetFiles(_dir, "prefs.db*").ToDictionary(static f => f, File.ReadAllBytes);
 
         (int code, string output, string err) result;
-        using (new Prefs.ReadOnlyFolder(_dir))
+        using (new ReadOnlyFolder(_dir))
         {
             result = Run("--headless", "--frames", "300", "--data-dir", _dir, "--dump-prefs");
         }
@@ -116,17 +153,6 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.All(before, static kv => Assert.Equal(kv.Value, File.ReadAllBytes(kv.Key)));
     }
 
-    private static string Repository()
-    {
-        string? dir = AppContext.BaseDirectory;
-        while (dir != null && !File.Exists(Path.Combine(dir, "Snipsnap.slnx")))
-        {
-            dir = Path.GetDirectoryName(dir);
-        }
-
-        return dir ?? throw new DirectoryNotFoundException("no Snipsnap.slnx above " + AppContext.BaseDirectory);
-    }
-
     [Theory]
     [InlineData("script", "--seed", "1", "--ads", "none", "--script", "tests/scripts/new_player_tour.txt", "--frames", "1300")]
     [InlineData("autoplay", "--seed", "7", "--autoplay", "--frames", "4000")]
@@ -135,7 +161,7 @@ public sealed class HeadlessProgramTests : IDisposable
         string Once(string run)
         {
             string trace = Path.Combine(_dir, $"{name}-{run}.jsonl");
-            string[] full = [.. args.Select(static a => a.StartsWith("tests/", StringComparison.Ordinal) ? Path.Combine(Repository(), a) : a),
+            string[] full = [.. args.Select(static a => a.StartsWith("tests/", StringComparison.Ordinal) ? Path.Combine(ContentPaths.Repository, a) : a),
                 "--headless", "--data-dir", Path.Combine(_dir, $"{name}-{run}"), "--trace", trace, "--dump-prefs", "--lang", "English"];
             (int code, string output, string err) = Run(full);
             Assert.True(code == 0, err);
