@@ -108,13 +108,13 @@ def bomb(name, z, i):
     }
 
 
-def row_track(name, swing, period, phase):
-    """A ping-pong slide across the band's way, pausing a moment at each end; phase 0 starts at rest in the middle."""
-    q = period / 4.0
-    pts = [0.0, swing, 0.0, -swing, 0.0]
-    if phase:
-        pts = [0.0, -swing, 0.0, swing, 0.0]
-    return pts, [key(k * q, (0.0, 0.0, p)) for k, p in enumerate(pts)]
+def row_keys(x, swing, length, laps, reverse):
+    """A ping-pong slide across the band's way, laps times over the clip's length (the whole clip loops, so every
+    row of a level shares its length); starts at rest in the middle."""
+    q = length / laps / 4.0
+    lap = [swing, 0.0, -swing, 0.0] if not reverse else [-swing, 0.0, swing, 0.0]
+    pts = [0.0] + lap * laps
+    return [{"Time": round(k * q, 4), "Value": [x, arc_y(x), p, 0.0]} for k, p in enumerate(pts)]
 
 
 def level(name, variant, rows, period):
@@ -129,11 +129,7 @@ def level(name, variant, rows, period):
             maker = bomb if kind == "B" else (balloon if variant == "balloon" else target)
             items.append(maker("%s %d" % ("Bomb" if kind == "B" else "Target", k + 1), z, k + ri * 3))
         children.append({"name": rname, "position": [x, arc_y(x), 0], "children": items})
-        _, keys = row_track(rname, r["swing"], r.get("period", period), r.get("reverse", False))
-        keys = [{"Time": k["Time"], "Value": [0.0, 0.0, k["Value"][2], 0.0]} for k in keys]
-        # The row's own place plus the slide.
-        keys = [{"Time": k["Time"], "Value": [x, arc_y(x), k["Value"][2], 0.0]} for k in keys]
-        tracks.append(track("LocalPosition", keys, rname))
+        tracks.append(track("LocalPosition", row_keys(x, r["swing"], period, r.get("laps", 1), r.get("reverse", False)), rname))
     hand = {
         "name": "Hand", "id": "hand", "position": [10.0, 3.75, 0.55], "rotation": [0, 0, 0],
         "components": [{"type": "Animator", "Clips": [
@@ -206,26 +202,27 @@ def coin_pop():
 
 
 LEVELS = [
-    # The first mystery level: its row stands still under the hint until the first hit, so a target waits on the way.
+    # (name, variant, rows, clip length in seconds). The first mystery level's row stands still under the hint
+    # until the first hit, so a target waits on the way.
     ("M01", "target", [{"x": 4.0, "swing": 1.6, "items": [("T", 0.0), ("T", -1.6), ("T", 1.6)]}], 4.0),
     ("M02", "balloon", [{"x": 4.0, "swing": 2.4, "items": [("T", -2.4), ("T", -0.8), ("B", 0.8), ("T", 2.4)]}], 5.0),
     ("M03", "target", [
-        {"x": 5.5, "swing": 1.8, "items": [("T", -1.2), ("B", 0.0), ("T", 1.2)]},
-        {"x": 1.0, "swing": 2.6, "reverse": True, "period": 6.0, "items": [("T", -1.8), ("T", 1.8)]},
-    ], 4.0),
+        {"x": 5.5, "swing": 1.8, "laps": 2, "items": [("T", -1.2), ("B", 0.0), ("T", 1.2)]},
+        {"x": 1.0, "swing": 2.6, "reverse": True, "items": [("T", -1.8), ("T", 1.8)]},
+    ], 6.0),
     ("M04", "balloon", [
-        {"x": 5.5, "swing": 1.8, "items": [("T", -1.8), ("T", 0.0), ("T", 1.8)]},
-        {"x": 1.0, "swing": 2.8, "reverse": True, "period": 7.0, "items": [("B", -2.4), ("T", -0.8), ("B", 0.8), ("T", 2.4)]},
-    ], 5.0),
+        {"x": 5.5, "swing": 1.8, "laps": 2, "items": [("T", -1.8), ("T", 0.0), ("T", 1.8)]},
+        {"x": 1.0, "swing": 2.8, "reverse": True, "items": [("B", -2.4), ("T", -0.8), ("B", 0.8), ("T", 2.4)]},
+    ], 7.0),
     ("M05", "target", [
-        {"x": 6.0, "swing": 2.0, "period": 3.0, "items": [("T", -2.0), ("B", -1.0), ("T", 0.0), ("B", 1.0), ("T", 2.0)]},
-        {"x": 1.5, "swing": 2.4, "reverse": True, "period": 5.0, "items": [("T", -1.2), ("T", 1.2)]},
-    ], 3.0),
+        {"x": 6.0, "swing": 2.0, "laps": 2, "items": [("T", -2.0), ("B", -1.0), ("T", 0.0), ("B", 1.0), ("T", 2.0)]},
+        {"x": 1.5, "swing": 2.4, "reverse": True, "items": [("T", -1.2), ("T", 1.2)]},
+    ], 6.0),
     ("M06", "balloon", [
-        {"x": 6.5, "swing": 1.6, "period": 3.5, "items": [("T", -1.6), ("B", 0.0), ("T", 1.6)]},
-        {"x": 3.5, "swing": 2.2, "reverse": True, "period": 4.5, "items": [("T", -2.2), ("T", 0.0), ("B", 1.1), ("T", 2.2)]},
-        {"x": 0.5, "swing": 3.0, "period": 6.0, "items": [("B", -1.5), ("T", 0.0), ("B", 1.5), ("T", 3.0)]},
-    ], 4.0),
+        {"x": 6.5, "swing": 1.6, "laps": 2, "items": [("T", -1.6), ("B", 0.0), ("T", 1.6)]},
+        {"x": 3.5, "swing": 2.2, "laps": 3, "reverse": True, "items": [("T", -2.2), ("T", 0.0), ("T", 2.2)]},
+        {"x": 0.5, "swing": 2.6, "items": [("B", -2.0), ("T", 0.0), ("T", 2.0)]},
+    ], 8.0),
 ]
 
 

@@ -40,16 +40,21 @@ public sealed class AutoPlayer : Component
         Lift,
     }
 
+    /// <summary>Loses on purpose where a mini-game offers a way (a bomb shot), so the failure path is played too.</summary>
+    public bool Mistakes { get; set; }
+
     /// <summary>Strokes made so far.</summary>
     public int Strokes { get; private set; }
 
     /// <summary>Adds the player to a context (kept across scene loads).</summary>
-    public static AutoPlayer Install(EngineContext ctx)
+    public static AutoPlayer Install(EngineContext ctx, bool mistakes = false)
     {
         ctx.MakeCurrent();
         Entity e = new("Auto Player");
         e.KeepAcrossLoads();
-        return e.AddComponent<AutoPlayer>();
+        AutoPlayer p = e.AddComponent<AutoPlayer>();
+        p.Mistakes = mistakes;
+        return p;
     }
 
     /// <inheritdoc/>
@@ -124,10 +129,17 @@ public sealed class AutoPlayer : Component
 
         if (im.inputDisable)
         {
-            // Chest and shooting levels: taps in the middle of the screen.
+            // Chest and shooting levels: taps where the mini-game says, else in the middle of the screen.
             if (_down)
             {
                 Lift();
+            }
+            else if (MiniGameHooks.AutoTap.TryGetValue(BandManger.instance!.currentGameType, out Func<bool, Vector2?>? aim))
+            {
+                if (aim(Mistakes) is { } at)
+                {
+                    Press(at);
+                }
             }
             else if (_tick % 15 == 0)
             {

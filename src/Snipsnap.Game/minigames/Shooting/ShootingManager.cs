@@ -78,6 +78,9 @@ public sealed class ShootingManager : Component, ITemplateCheck
         set => GameSession.Current.Managers.Set(value);
     }
 
+    /// <summary>The frame of the autoplayer's last tap on this level.</summary>
+    public long LastAutoTapFrame { get; set; } = long.MinValue / 2;
+
     /// <summary>Where every band flies to.</summary>
     public Vector3 ArcEnd => ShootingForecast.ArcEnd(Entity, EndPoint?.Position ?? Entity.Position);
 
@@ -125,6 +128,7 @@ public sealed class ShootingManager : Component, ITemplateCheck
     {
         NewestWins.Claim(this);
         GameSession.Current.Play.Shoot = static () => instance?.Fire();
+        GameSession.Current.MiniGames.AutoTap[GameType.Shooting] = ShootingAutoAim.TapPoint;
     }
 
     /// <inheritdoc/>
