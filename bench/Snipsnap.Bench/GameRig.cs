@@ -3,6 +3,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Hosting;
 using Snipsnap.Game;
 using Snipsnap.Game.Core;
+using Snipsnap.Game.Ui;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Raylib;
 
@@ -42,7 +43,7 @@ public sealed class GameRig : IDisposable
         ctx.Log.ToStderr = false;
         ctx.Localization.LoadFolder(Path.Combine(Content, "Localization"), ctx.Log.Warn);
         ctx.Localization.CurrentLanguage = "English";
-        SnipsnapGame.Register(ctx, new DesktopNativeOptions { Ads = AdsMode.None, AutoClose = true });
+        SnipsnapGame.Register(ctx, new GameScreens(), new DesktopNativeOptions { Ads = AdsMode.None, AutoClose = true });
         RaylibPlatform? platform = null;
         if (window)
         {

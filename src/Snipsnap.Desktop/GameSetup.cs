@@ -1,6 +1,7 @@
 using Snipsnap.Engine;
 using Snipsnap.Game;
 using Snipsnap.Game.Core;
+using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Desktop;
 
@@ -13,7 +14,7 @@ public static class GameSetup
     /// <summary>Registers every scene, the gallery included.</summary>
     public static void Register(EngineContext ctx)
     {
-        SnipsnapGame.Register(ctx);
+        SnipsnapGame.Register(ctx, new GameScreens());
         ctx.Scenes.Register(Snipsnap.Raylib.GalleryScene.Name, Snipsnap.Raylib.GalleryScene.Build);
     }
 }

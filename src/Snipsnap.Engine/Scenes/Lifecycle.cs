@@ -64,8 +64,8 @@ internal static class Lifecycle
             return;
         }
 
-        Component[] snapshot = [.. e.Components];
-        foreach (Component c in snapshot)
+        using Snapshot<Component> snapshot = new(e.Components);
+        foreach (Component c in snapshot.Items)
         {
             if (c.IsDestroyed || !e.IsLive)
             {
@@ -79,8 +79,8 @@ internal static class Lifecycle
             }
         }
 
-        Entity[] children = [.. e.Children];
-        foreach (Entity child in children)
+        using Snapshot<Entity> children = new(e.Children);
+        foreach (Entity child in children.Items)
         {
             if (child.Parent == e)
             {
@@ -92,8 +92,8 @@ internal static class Lifecycle
     /// <summary>Disables every running component of a subtree that has stopped running, and stops its routines.</summary>
     public static void BecomeDormant(Entity e)
     {
-        Component[] snapshot = [.. e.Components];
-        foreach (Component c in snapshot)
+        using Snapshot<Component> snapshot = new(e.Components);
+        foreach (Component c in snapshot.Items)
         {
             if (c.EnabledState)
             {
@@ -103,8 +103,8 @@ internal static class Lifecycle
             e.Context?.Routines.StopAll(c);
         }
 
-        Entity[] children = [.. e.Children];
-        foreach (Entity child in children)
+        using Snapshot<Entity> children = new(e.Children);
+        foreach (Entity child in children.Items)
         {
             if (child.ActiveSelf)
             {
@@ -182,14 +182,14 @@ internal static class Lifecycle
 
     private static void DestroyComponents(Entity e)
     {
-        Component[] snapshot = [.. e.Components];
-        foreach (Component c in snapshot)
+        using Snapshot<Component> snapshot = new(e.Components);
+        foreach (Component c in snapshot.Items)
         {
             DestroyComponent(c);
         }
 
-        Entity[] children = [.. e.Children];
-        foreach (Entity child in children)
+        using Snapshot<Entity> children = new(e.Children);
+        foreach (Entity child in children.Items)
         {
             DestroyComponents(child);
         }

@@ -14,10 +14,35 @@ public abstract class Wait
     public static Wait EndOfFrame { get; } = new WaitEndOfFrame();
 
     /// <summary>Resume after that many seconds of game time (frozen while the time scale is 0).</summary>
-    public static Wait Seconds(float seconds) => new WaitSeconds(seconds, real: false);
+    public static Wait Seconds(float seconds) => Timed(seconds, real: false);
 
     /// <summary>Resume after that many seconds of real time (runs while the time scale is 0).</summary>
-    public static Wait RealSeconds(float seconds) => new WaitSeconds(seconds, real: true);
+    public static Wait RealSeconds(float seconds) => Timed(seconds, real: true);
+
+    // A timed wait holds only its length (the routine keeps when it ends), so one object serves every routine that
+    // waits that long; the few lengths the game uses are kept, so waiting makes nothing new.
+    private static Wait Timed(float seconds, bool real)
+    {
+        Dictionary<float, Wait> kept = real ? _realWaits ??= [] : _gameWaits ??= [];
+        if (kept.TryGetValue(seconds, out Wait? w))
+        {
+            return w;
+        }
+
+        w = new WaitSeconds(seconds, real);
+        if (kept.Count < 256)
+        {
+            kept[seconds] = w;
+        }
+
+        return w;
+    }
+
+    [ThreadStatic]
+    private static Dictionary<float, Wait>? _gameWaits;
+
+    [ThreadStatic]
+    private static Dictionary<float, Wait>? _realWaits;
 
     /// <summary>Resume on the first frame the condition holds.</summary>
     public static Wait Until(Func<bool> condition) => new WaitUntil(condition);

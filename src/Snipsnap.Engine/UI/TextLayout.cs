@@ -30,9 +30,13 @@ public sealed class TextLayout
         (c >= 0x20000 && c <= 0x3FFFD);
 
     /// <summary>Lays text out in a box; with <paramref name="bestFit"/> the size drops (not below <paramref name="minSize"/>) until it fits.</summary>
-    public static TextLayout Build(string text, float fontSize, float boxWidth, float boxHeight, bool wrap, bool bestFit, float minSize, float lineSpacing, IFontMetrics metrics)
+    public static TextLayout Build(string text, float fontSize, float boxWidth, float boxHeight, bool wrap, bool bestFit, float minSize, float lineSpacing, IFontMetrics metrics) =>
+        Build(text, fontSize, boxWidth, boxHeight, wrap, bestFit, minSize, lineSpacing, metrics, new TextLayout());
+
+    /// <summary>Lays text out as <see cref="Build(string, float, float, float, bool, bool, float, float, IFontMetrics)"/> does, into a layout made earlier (its lines are replaced).</summary>
+    public static TextLayout Build(string text, float fontSize, float boxWidth, float boxHeight, bool wrap, bool bestFit, float minSize, float lineSpacing, IFontMetrics metrics, TextLayout into)
     {
-        TextLayout layout = new();
+        TextLayout layout = into;
         layout.Run(text, fontSize, boxWidth, wrap, lineSpacing, metrics);
         if (!bestFit || layout.Fits(boxWidth, boxHeight, wrap))
         {

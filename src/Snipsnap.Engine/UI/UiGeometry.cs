@@ -17,6 +17,12 @@ public static class UiGeometry
     [ThreadStatic]
     private static Vector2[]? _normals;
 
+    [ThreadStatic]
+    private static List<Vector2>? _clipScratch;
+
+    [ThreadStatic]
+    private static List<(float S, Vector2 P)>? _pieScratch;
+
     /// <summary>The outline of a rectangle with rounded corners, counter-clockwise from the right edge.</summary>
     public static void RoundedRect(Vector2 min, Vector2 max, float radius, List<Vector2> points) => RoundedRect(min, max, radius, 0, points);
 
@@ -53,7 +59,9 @@ public static class UiGeometry
     /// <summary>Cuts a convex polygon by a line on one axis (0: x, 1: y), keeping the part below or above it.</summary>
     public static void ClipAxis(List<Vector2> points, int axis, float at, bool keepBelow)
     {
-        List<Vector2> src = [.. points];
+        List<Vector2> src = _clipScratch ??= [];
+        src.Clear();
+        src.AddRange(points);
         points.Clear();
         for (int i = 0; i < src.Count; i++)
         {
@@ -93,7 +101,8 @@ public static class UiGeometry
 
         float dir = MathF.Sign(sweep);
         float span = MathF.Abs(sweep);
-        List<(float S, Vector2 P)> inside = [];
+        List<(float S, Vector2 P)> inside = _pieScratch ??= [];
+        inside.Clear();
         foreach (Vector2 p in points)
         {
             float a = MathF.Atan2(p.Y - center.Y, p.X - center.X);

@@ -59,7 +59,8 @@ public sealed class UiText : UiGraphic
         if (_layout == null || key != _key)
         {
             _key = key;
-            _layout = TextLayout.Build(key.Item1, FontSize, box.X, box.Y, Wrap, BestFit, MinFontSize, LineSpacing, metrics);
+            // Laid out again into the same object: a box that grows or shrinks every frame makes nothing new.
+            _layout = TextLayout.Build(key.Item1, FontSize, box.X, box.Y, Wrap, BestFit, MinFontSize, LineSpacing, metrics, _layout ?? new TextLayout());
         }
 
         return _layout;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Services;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Core;
 
@@ -14,7 +13,7 @@ public static class BootSceneBuilder
     {
         Entity root = new("Main Manager");
         MainManager m = root.AddComponent<MainManager>();
-        (m.loadingProgress, m.loadingBar) = LoadingDisplay.Build("Boot Display", "Loading");
+        (m.loadingProgress, m.loadingBar) = LoadingDisplay("Boot Display", "Loading");
         yield return 0.5f;
 
         // The sound tables live from the boot scene on.
@@ -28,4 +27,8 @@ public static class BootSceneBuilder
         sounds.SetActive(true);
         yield return 1f;
     }
+
+    // The user interface's loading display; none in a run without screens.
+    private static (Entity? Progress, Entity? Bar) LoadingDisplay(string canvasName, string captionKey) =>
+        GameSession.Current.Screens is { } screens ? screens.BuildLoadingDisplay(canvasName, captionKey) : (null, null);
 }

@@ -25,9 +25,7 @@ public sealed class GameSession : IDisposable
 
     private readonly Dictionary<Type, object> _parts = [];
 
-    private GameSession()
-    {
-    }
+    private GameSession() => Flow = new LevelFlow(this);
 
     /// <summary>The session of the running context, made on first use when the game has not registered yet.</summary>
     public static GameSession Current
@@ -49,6 +47,12 @@ public sealed class GameSession : IDisposable
 
     /// <summary>The managers registered under their static names.</summary>
     public SessionManagers Managers { get; } = new();
+
+    /// <summary>What happens to a level and the counters after it; the one writer of the play state.</summary>
+    public LevelFlow Flow { get; }
+
+    /// <summary>The screens the scene builders put up, registered by the user interface with the game.</summary>
+    public IGameScreens? Screens { get; set; }
 
     /// <summary>Where the level flow reaches the ads, the statistics and the sound.</summary>
     public CoreLinkSet Core { get; } = new();

@@ -4,7 +4,6 @@ using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Economy;
 using Snipsnap.Game.Play;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Core;
 
@@ -88,8 +87,7 @@ public static class GameplaySceneBuilder
         haptics.shake = shake;
         yield return 0.8f;
 
-        MainUiBuilder.ExtraScreens = ShopScreenBuilder.Attach;
-        MainUiBuilder.Build();
+        GameSession.Current.Screens?.BuildMainUi();
         yield return 1f;
     }
 }

@@ -6,7 +6,6 @@ using Snipsnap.Engine.Timing;
 using Snipsnap.Game.Economy;
 using Snipsnap.Game.Play;
 using Snipsnap.Game.Services;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Core;
 
@@ -111,11 +110,7 @@ public sealed partial class LevelManager : Component
     /// <summary>Starts the level of a fresh play scene.</summary>
     public void Init()
     {
-        if (GameManager.Instance != null)
-        {
-            GameManager.Instance.CURRENTGAMEPLAYSTATE = GamePlayState.Menu;
-        }
-
+        GameSession.Current.Flow.SetPlayState(GamePlayState.Menu);
         BONUSKNIFE = 0;
         if (MYSTERYLEVEL == 1)
         {
@@ -220,25 +215,25 @@ public sealed partial class LevelManager : Component
 
     private void ReportStart(LevelKind kind)
     {
-        UIController? ui = UIController.instance;
+        LevelFlow flow = GameSession.Current.Flow;
         switch (kind)
         {
             case LevelKind.Mystery:
-                ui?.UpdateLevelCount(App.Localization.Get("Mystery Level"));
+                flow.LevelChosen(App.Localization.Get("Mystery Level"));
                 CoreLinks.ML_Started(CURRENTMYSTERYLEVEL + 1, MLFAILED != 0 ? "fail" : "new");
                 break;
             case LevelKind.Chest:
-                ui?.UpdateLevelCount(App.Localization.Get("Bonus Level"));
+                flow.LevelChosen(App.Localization.Get("Bonus Level"));
                 CoreLinks.LevelStart("bonus", LEVELCOUNT + 1);
                 CoreLinks.DistInGame("bonus", "1");
                 break;
             case LevelKind.MiniGame:
-                ui?.UpdateLevelCount(App.Localization.Get("Special Level"));
+                flow.LevelChosen(App.Localization.Get("Special Level"));
                 CoreLinks.LevelStart("level", LEVELCOUNT + 1);
                 CoreLinks.DistInGame("specil", "1");
                 break;
             default:
-                ui?.UpdateLevelCount(App.Localization.Get("Level") + (LEVELORDER + 1).ToString(CultureInfo.InvariantCulture));
+                flow.LevelChosen(App.Localization.Get("Level") + (LEVELORDER + 1).ToString(CultureInfo.InvariantCulture));
                 CoreLinks.LevelStart("level", LEVELCOUNT + 1);
                 break;
         }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Core;
 
@@ -18,7 +17,7 @@ public static class LevelSceneBuilder
         lm.MiniGameLevels = Names("MiniGames");
         lm.MysteryLevels = Names("Mystery");
         lm.PinataLevel = [.. Names("Piniata").Select(static n => new PinataData { Level = n })];
-        (lm.loadingProgress, lm.loadingBar) = LoadingDisplay.Build("Loading Display", "Loading level");
+        (lm.loadingProgress, lm.loadingBar) = LoadingDisplay("Loading Display", "Loading level");
 
         // This display goes on from where the boot display left the launch's bar.
         MainManager.ShowProgress(lm.loadingProgress, lm.loadingBar, MainManager.BootShare);
@@ -30,4 +29,8 @@ public static class LevelSceneBuilder
     /// <summary>The template names of a content folder, in name order.</summary>
     public static string[] Names(string folder) =>
         [.. App.Resources.List(folder).Select(static p => p[(p.LastIndexOf('/') + 1)..])];
+
+    // The user interface's loading display; none in a run without screens.
+    private static (Entity? Progress, Entity? Bar) LoadingDisplay(string canvasName, string captionKey) =>
+        GameSession.Current.Screens is { } screens ? screens.BuildLoadingDisplay(canvasName, captionKey) : (null, null);
 }

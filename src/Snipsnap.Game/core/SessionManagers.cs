@@ -15,6 +15,22 @@ public sealed class SessionManagers
     public T? Get<T>()
         where T : class => _registered.TryGetValue(typeof(T), out object? m) ? (T)m : null;
 
+    /// <summary>Every registered manager that is a <typeparamref name="T"/> (a listener of the level flow), in the store's order (the same in every replay).</summary>
+    public List<T> All<T>()
+        where T : class
+    {
+        List<T> found = [];
+        foreach (object m in _registered.Values)
+        {
+            if (m is T t && !found.Contains(t))
+            {
+                found.Add(t);
+            }
+        }
+
+        return found;
+    }
+
     /// <summary>Registers a manager of a type; null forgets it.</summary>
     public void Set<T>(T? manager)
         where T : class

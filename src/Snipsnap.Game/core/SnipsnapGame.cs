@@ -15,11 +15,14 @@ public static class SnipsnapGame
     /// Registers everything the game needs with a context; the host then loads <see cref="BootScene"/>. The run's
     /// <see cref="GameSession"/> lives in the context, so a new context starts clean. A host that has installed
     /// the desktop native side already passes no options; otherwise a native side with <paramref name="native"/>
-    /// (or the defaults) is installed here.
+    /// (or the defaults) is installed here. <paramref name="screens"/> are the user interface's screens, which the
+    /// scene builders put up.
     /// </summary>
-    public static void Register(EngineContext ctx, DesktopNativeOptions? native = null)
+    public static void Register(EngineContext ctx, IGameScreens screens, DesktopNativeOptions? native = null)
     {
-        MiniGameList.Register(GameSession.Of(ctx).MiniGames);
+        GameSession session = GameSession.Of(ctx);
+        session.Screens = screens;
+        MiniGameList.Register(session.MiniGames);
         if (native != null || ctx.GetService<DesktopActivity>() == null)
         {
             DesktopNative.Install(ctx, native ?? new DesktopNativeOptions());

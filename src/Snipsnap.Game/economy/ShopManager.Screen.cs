@@ -3,7 +3,6 @@ using Snipsnap.Engine;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Play;
 using Snipsnap.Game.Services;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Economy;
 
@@ -13,7 +12,6 @@ public sealed partial class ShopManager
     /// <summary>Opens (true) or closes (false) the shop screen.</summary>
     public void OpenCloseShop(bool value)
     {
-        UIController? ui = UIController.instance;
         if (value)
         {
             TJ_Excute.CustomEvent("clickevent", TJNames.shop);
@@ -28,7 +26,7 @@ public sealed partial class ShopManager
             SetPlayState(GamePlayState.ShopMgr);
             ShopLinks.LightTap();
             AnalyticsManager.UI_Interaction("knives_menu");
-            ui?.DisableNotification();
+            CoinCounter?.DisableNotification();
             ShopScreen?.SetActive(true);
             InputManager.instance?.DisableCutter();
             CheckKnifePage();
@@ -38,10 +36,10 @@ public sealed partial class ShopManager
         TJ_Excute.CustomEvent("clickevent", TJNames.closeShop);
         SetPlayState(GamePlayState.Menu);
         App.Time.TimeScale = 1f;
-        if (ui?.chestScreen is { ActiveInHierarchy: true })
+        if (GameSession.Current.Flow.ChestResultOpen)
         {
             // The chest result waits behind the shop: leaving the shop goes on to the next level.
-            ui.NextLevel();
+            GameSession.Current.Flow.NextLevel();
             return;
         }
 
@@ -111,11 +109,8 @@ public sealed partial class ShopManager
         }
     }
 
-    private static void SetPlayState(GamePlayState state)
-    {
-        if (GameManager.Instance != null)
-        {
-            GameManager.Instance.CURRENTGAMEPLAYSTATE = state;
-        }
-    }
+    private static void SetPlayState(GamePlayState state) => GameSession.Current.Flow.SetPlayState(state);
+
+    // The coin counters and the shop badge on screen, when the screens are up.
+    private static ICoinCounter? CoinCounter => GameSession.Current.Managers.All<ICoinCounter>().FirstOrDefault();
 }

@@ -7,7 +7,6 @@ using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Play;
 using Snipsnap.Game.Services;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Economy;
 
@@ -93,16 +92,13 @@ public sealed partial class ShopManager
     /// <summary>After the reward-knife video of the win screen: unlocks and equips the knife just earned, then moves on.</summary>
     public IEnumerator UnlockRVKnife()
     {
-        UIController? ui = UIController.instance;
-        ui?.DisableAdButtons();
-        ui?.nextButton?.SetActive(true);
+        GameSession.Current.Flow.RewardKnifeUnlocked();
         LevelManager lm = Levels;
         int index = lm.RV_KNIFECOUNT - 1;
         if (index >= 0 && index < RVKnifes.Count)
         {
             KnifeSlot k = RVKnifes[index];
-            KnifeOwnership.SetOwned(k.id);
-            Equip(k);
+            OwnAndEquip(k);
             if (k.id >= 0 && k.id < Knifes.Count)
             {
                 Knifes[k.id].coins = 0;
@@ -114,7 +110,14 @@ public sealed partial class ShopManager
         }
 
         yield return Wait.Seconds(1.5f);
-        UIController.instance?.NextLevel();
+        GameSession.Current.Flow.NextLevel();
+    }
+
+    /// <summary>Makes a knife the player's and puts it in hand (the reward knife, also in a scene without the shop).</summary>
+    public static void OwnAndEquip(KnifeSlot k)
+    {
+        KnifeOwnership.SetOwned(k.id);
+        Equip(k);
     }
 
     /// <summary>The more-coins video's reward: the gain label, the coins counted up, then the button goes away.</summary>
@@ -204,7 +207,7 @@ public sealed partial class ShopManager
 
     private static void Pay(int price)
     {
-        if (UIController.instance is { } ui)
+        if (CoinCounter is { } ui)
         {
             ui.DecreaseCoins(price);
         }
@@ -216,7 +219,7 @@ public sealed partial class ShopManager
 
     private static void AddCoins(int value)
     {
-        if (UIController.instance is { } ui)
+        if (CoinCounter is { } ui)
         {
             ui.UpdateCoins(value);
         }

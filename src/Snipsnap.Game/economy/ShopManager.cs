@@ -3,7 +3,6 @@ using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Play;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Economy;
 
@@ -182,7 +181,7 @@ public sealed partial class ShopManager : Component
 
         SetWeaponInfo();
         EnableKnife();
-        UIController.instance?.EnableNotification();
+        CoinCounter?.EnableNotification();
     }
 
     /// <summary>Puts the last chosen blade in hand: its model shown, every other model hidden.</summary>

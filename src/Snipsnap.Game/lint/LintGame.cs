@@ -27,7 +27,7 @@ public sealed class LintGame : IDisposable
         Context.Screen.Width = width;
         Context.Screen.Height = height;
         Context.Localization.LoadFolder(Path.Combine(ContentRoot, "Localization"), TableProblems.Add);
-        SnipsnapGame.Register(Context, new DesktopNativeOptions { Ads = AdsMode.None, AutoClose = true });
+        SnipsnapGame.Register(Context, new GameScreens(), new DesktopNativeOptions { Ads = AdsMode.None, AutoClose = true });
         Host = new GameHost(Context, new HeadlessPlatform());
         Context.Scenes.LoadNow(SnipsnapGame.BootScene);
         for (int i = 0; i < BootFrames && !Booted; i++)

@@ -53,11 +53,5 @@ public static class MiniGameFrame
     /// <summary>The number the statistics give the level being played.</summary>
     public static int LevelNumber => (LevelManager.instance?.LEVELCOUNT ?? 0) + 1;
 
-    private static void SetState(GamePlayState state)
-    {
-        if (GameManager.Instance != null)
-        {
-            GameManager.Instance.CURRENTGAMEPLAYSTATE = state;
-        }
-    }
+    private static void SetState(GamePlayState state) => GameSession.Current.Flow.SetPlayState(state);
 }

@@ -3,7 +3,6 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Play;
 
@@ -19,6 +18,8 @@ public sealed class AutoPlayer : Component
     private const float CutStep = 7f;
     private const float ApproachStep = 24f;
     private const float Margin = 30f;
+    private const string PlayButton = "Play Button";
+    private const string RetryButton = "Retry Button";
 
     private readonly Dictionary<Entity, int> _misses = new(ReferenceEqualityComparer.Instance);
     private GameManager? _game;
@@ -85,17 +86,14 @@ public sealed class AutoPlayer : Component
         switch (gm.CURRENTGAMEPLAYSTATE)
         {
             case GamePlayState.Menu:
-                Tap(UIController.instance?.startButton);
+                Tap(PlayButton);
                 break;
             case GamePlayState.Game:
                 Play();
                 break;
             case GamePlayState.Lose:
-                if (UIController.instance?.GameOverScreen is { ActiveInHierarchy: true })
-                {
-                    Tap(UIController.instance.retryButton);
-                }
-
+                // Shown only with the game-over screen.
+                Tap(RetryButton);
                 break;
             default:
                 Lift();
@@ -103,7 +101,8 @@ public sealed class AutoPlayer : Component
         }
     }
 
-    private void Tap(UiButton? button)
+    // Taps a button on screen by its name, as an input script's "tap @Play Button" does, every 20th frame.
+    private void Tap(string name)
     {
         if (_down)
         {
@@ -111,7 +110,17 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        if (button?.Entity.GetComponent<UiRect>() is not { } rect || !button.Entity.ActiveInHierarchy || _tick % 20 != 0)
+        if (_tick % 20 != 0)
+        {
+            return;
+        }
+
+        UiRect rect;
+        try
+        {
+            rect = UiTargets.Resolve(Context, name);
+        }
+        catch (KeyNotFoundException)
         {
             return;
         }

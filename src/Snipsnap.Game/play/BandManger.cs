@@ -3,7 +3,6 @@ using Snipsnap.Engine.Content;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Play;
 
@@ -94,13 +93,7 @@ public sealed class BandManger : Component, ITemplateCheck
                 break;
             case GameType.Pinata:
             case GameType.Shooting:
-                if (GameManager.Instance != null)
-                {
-                    GameManager.Instance.CURRENTGAMEPLAYSTATE = GamePlayState.Game;
-                }
-
-                UIController.instance?.MainMenuScreen?.SetActive(false);
-                UIController.instance?.GamePlayScreen?.SetActive(true);
+                GameSession.Current.Flow.StartPlayAtOnce();
                 InputManager.instance?.DisableCutter();
                 break;
             default:
@@ -166,8 +159,7 @@ public sealed class BandManger : Component, ITemplateCheck
         LevelManager? lm = LevelManager.instance;
         if (currentGameType is GameType.BalloonPop or GameType.HairCutting)
         {
-            UIController.instance?.miniGameText?.SetActive(false);
-            UIController.instance?.CheerEnd();
+            GameSession.Current.Flow.BandsCleared();
             CoreLinks.LevelComplete("level", (lm?.LEVELCOUNT ?? 0) + 1);
         }
         else if (currentGameType == GameType.Normal)
@@ -176,10 +168,7 @@ public sealed class BandManger : Component, ITemplateCheck
             DisableBand();
         }
 
-        if (GameManager.Instance != null)
-        {
-            GameManager.Instance.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
-        }
+        GameSession.Current.Flow.DeclareWin();
     }
 
     /// <summary>Switches on the end animations.</summary>

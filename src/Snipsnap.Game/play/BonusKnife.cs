@@ -6,7 +6,6 @@ using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Services;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Play;
 
@@ -72,7 +71,7 @@ public sealed class BonusKnife : Component, ITemplateCheck
             return;
         }
 
-        UIController.instance?.ShowVideoAd("floatingKnifeReward");
+        GameSession.Current.Flow.AskReward("floatingKnifeReward");
     }
 
     /// <summary>Hides the pickup.</summary>

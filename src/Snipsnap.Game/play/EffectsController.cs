@@ -4,7 +4,6 @@ using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Economy;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Play;
 
@@ -71,12 +70,7 @@ public sealed class EffectsController : Component
         }
 
         coinCount += 2;
-        UIController? ui = UIController.instance;
-        if (ui != null)
-        {
-            ui.coinText?.SetActive(true);
-            ui.SetCoinLabel("+" + coinCount);
-        }
+        GameSession.Current.Flow.LevelCoinsCollected(coinCount);
 
         CoreLinks.Trace("levelCoins", ("coinCount", coinCount));
     }

@@ -4,7 +4,6 @@ using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Economy;
-using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Game.Play;
 
@@ -252,10 +251,7 @@ public sealed partial class InputManager
     /// </summary>
     private static void StartPlayOnFirstCut()
     {
-        if (GameManager.Instance is { CURRENTGAMEPLAYSTATE: GamePlayState.Menu })
-        {
-            UIController.instance?.StartGame();
-        }
+        GameSession.Current.Flow.AskPlay();
     }
 
     /// <summary>A tap in a chest level: a camera ray through the finger breaks the pinata it hits.</summary>

@@ -36,10 +36,7 @@ public sealed partial class UIController
     {
         if (ProgressRules.CheckKnifeCount(Levels))
         {
-            foreach (Entity badge in shopNotification)
-            {
-                badge.Parent?.SetActive(false);
-            }
+            HideShopBadges();
         }
     }
 
@@ -126,13 +123,7 @@ public sealed partial class UIController
             t.Text = KnifeName(knife) + "\n" + App.Localization.Get("UNLOCKED!").ToUpperInvariant();
         }
 
-        if (knife != null)
-        {
-            AnalyticsManager.ItemEligible(knife.id, "knife");
-        }
-
-        lm.RV_KNIFECOUNT++;
-        lm.KNIFECOUNT = 0;
+        Flow.RewardKnifeEarned(knife);
         if (ChestFill?.Entity.GetComponentInParent<Animator>() is { } anim)
         {
             anim.Enabled = true;
@@ -212,88 +203,20 @@ public sealed partial class UIController
         }
     }
 
-    /// <summary>Leaves the win or chest screen; acts once per scene.</summary>
-    public void NextLevel()
-    {
-        if (nextButtonClicked)
-        {
-            return;
-        }
-
-        nextButtonClicked = true;
-        LevelManager lm = Levels;
-        if (!lm.mystryLevel)
-        {
-            CheckMysterLevel();
-            return;
-        }
-
-        lm.mystryLevel = false;
-        Leave();
-    }
+    /// <summary>Leaves the win or chest screen; acts once per level.</summary>
+    public void NextLevel() => Flow.NextLevel();
 
     /// <summary>Counts a completed level towards the mystery offer and shows it when due; otherwise leaves.</summary>
-    public void CheckMysterLevel()
-    {
-        LevelManager lm = Levels;
-        int threshold = ProgressRules.MysteryThreshold(lm.MYSTERYLEVELCOUNT);
-        lm.MYSTERYCOUNT++;
-        if (lm.MYSTERYCOUNT != 0 && lm.MYSTERYCOUNT % threshold == 0)
-        {
-            mysteryLevelScreen?.SetActive(true);
-            lm.MYSTERYLEVELCOUNT++;
-            ActivatAdButton("mysteryLevelReward");
-            lm.MYSTERYCOUNT = 0;
-            return;
-        }
-
-        Leave();
-    }
+    public void CheckMysterLevel() => Flow.CheckMysterLevel();
 
     /// <summary>The mystery offer's answer: 0 declined, 1 accepted (after its video).</summary>
-    public void LoadMysterLevel(int value)
-    {
-        if (value == 0)
-        {
-            Levels.MYSTERYLEVEL = 0;
-            DisableAdButtons();
-        }
-
-        mysteryLevelScreen?.SetActive(false);
-        Levels.mystryLevel = value != 0;
-        Leave();
-    }
+    public void LoadMysterLevel(int value) => Flow.LoadMysterLevel(value);
 
     /// <summary>The failure screen's retry: the same level again (a mystery level is marked failed once).</summary>
-    public void Retry()
-    {
-        LevelManager lm = Levels;
-        if (lm.MYSTERYLEVEL == 1 && lm.MLFAILED == 0)
-        {
-            lm.MLFAILED = 1;
-        }
-
-        ShopLinks.LightTap();
-        sceneTransition?.SetTrigger("FadeIn");
-        LevelManager.UnloadScene();
-        MainManager.SwitchScene("Gameplay");
-    }
+    public void Retry() => Flow.Retry();
 
     /// <summary>The failure screen's skip of a mystery level.</summary>
-    public void SkipML()
-    {
-        LevelManager lm = Levels;
-        AnalyticsManager.ML_Skipped(lm.CURRENTMYSTERYLEVEL + 1, lm.MLFAILED != 0 ? "fail" : "new");
-        lm.CURRENTMYSTERYLEVEL++;
-        lm.MYSTERYLEVEL = 0;
-        lm.MLFAILED = 0;
-        if (lm.CURRENTMYSTERYLEVEL >= lm.MysteryLevels.Length)
-        {
-            lm.CURRENTMYSTERYLEVEL = 0;
-        }
-
-        NextLevel();
-    }
+    public void SkipML() => Flow.SkipML();
 
     /// <summary>A cheer word for half a second.</summary>
     public void Cheer() => StartRoutine(CheerRoutine());
@@ -347,8 +270,8 @@ public sealed partial class UIController
             ? cn
             : App.Localization.Get(knife.knifeName);
 
-    // Leaving a level end: fade, lock the next buttons, take the pooled objects back, then reload.
-    private void Leave()
+    // Leaving a level end (the pooled objects are back already): fade, lock the next buttons, then reload.
+    private void Leave(bool chestLevel)
     {
         sceneTransition?.SetTrigger("FadeIn");
         foreach (Entity? d in NoThanks)
@@ -369,8 +292,7 @@ public sealed partial class UIController
             pinataNext.Interactable = false;
         }
 
-        leavingPinata = BandManger.instance?.currentGameType == GameType.Pinata;
-        LevelManager.UnloadScene();
+        leavingPinata = chestLevel;
         StartRoutine(Next());
     }
 
@@ -384,14 +306,7 @@ public sealed partial class UIController
         }
 
         yield return Wait.Seconds(0.5f);
-        if (leavingPinata)
-        {
-            CoreLinks.ShowInterstitialAd("post-level", () => MainManager.SwitchScene("Gameplay"));
-        }
-        else
-        {
-            MainManager.SwitchScene("Gameplay");
-        }
+        LevelFlow.Reload(leavingPinata);
     }
 
     private bool leavingPinata;

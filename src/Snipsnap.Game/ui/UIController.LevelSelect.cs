@@ -24,47 +24,19 @@ public sealed partial class UIController
     }
 
     /// <summary>Plays normal level number <paramref name="level"/> (from 1).</summary>
-    public void LoadLevel(int level)
-    {
-        Levels.CURRENTLEVEL = level - 1;
-        Levels.TOTALLEVELCOUNT = 0;
-        Levels.ENABLECHEST = 0;
-        MainManager.SwitchScene("Gameplay");
-    }
+    public void LoadLevel(int level) => Flow.LoadLevel(level);
 
     /// <summary>Plays mini-game number <paramref name="level"/> (from 1).</summary>
-    public void LoadMiniGame(int level)
-    {
-        Levels.MINIGAMECOUNT = level - 1;
-        Levels.TOTALLEVELCOUNT = Levels.CHESTLEVELCOUNT < 5 ? 1 : 2;
-        Levels.ENABLECHEST = 0;
-        MainManager.SwitchScene("Gameplay");
-    }
+    public void LoadMiniGame(int level) => Flow.LoadMiniGame(level);
 
     /// <summary>Plays chest level number <paramref name="level"/> (from 1).</summary>
-    public void LoadChest(int level)
-    {
-        Levels.CHESTLEVELCOUNT = level - 1;
-        Levels.TOTALLEVELCOUNT = 0;
-        Levels.ENABLECHEST = 1;
-        MainManager.SwitchScene("Gameplay");
-    }
+    public void LoadChest(int level) => Flow.LoadChest(level);
 
     /// <summary>Plays the chest level the counters point at.</summary>
-    public void LoadChest()
-    {
-        Levels.ENABLECHEST = 1;
-        MainManager.SwitchScene("Gameplay");
-    }
+    public void LoadChest() => Flow.LoadChest();
 
     /// <summary>Plays mystery level number <paramref name="level"/> (from 1).</summary>
-    public void LoadMysteryLevel(int level)
-    {
-        Levels.CURRENTMYSTERYLEVEL = level - 1;
-        Levels.TOTALLEVELCOUNT = 0;
-        Levels.MYSTERYLEVEL = 1;
-        MainManager.SwitchScene("Gameplay");
-    }
+    public void LoadMysteryLevel(int level) => Flow.LoadMysteryLevel(level);
 
     /// <summary>Fills the level path: slot k shows the icon of the stage k levels back.</summary>
     public void UpdateLevelIcon()
@@ -119,11 +91,7 @@ public sealed partial class UIController
     }
 
     /// <summary>Deletes every stored preference and starts again.</summary>
-    public void Reset()
-    {
-        App.Prefs.DeleteAll();
-        MainManager.SwitchScene("Gameplay");
-    }
+    public void Reset() => LevelFlow.ResetProgress();
 
     private static Entity? ChildOf(Entity e, int i) => i < e.ChildCount ? e.GetChild(i) : null;
 }

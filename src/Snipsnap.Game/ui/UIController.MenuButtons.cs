@@ -47,10 +47,7 @@ public sealed partial class UIController
         PlayerPrefMgr prefs = PlayerPrefMgr.inst;
         if (!prefs.HasKey(PlayerPreKey.hasGuide) && lotteryReady && UiSeams.LotteryFinishesGuide)
         {
-            if (GameManager.Instance != null)
-            {
-                GameManager.Instance.CURRENTGAMEPLAYSTATE = GamePlayState.Guide;
-            }
+            Flow.SetPlayState(GamePlayState.Guide);
 
             Guide();
         }

@@ -100,12 +100,10 @@ public sealed partial class UIController
                 GetMoreCoins(250);
                 break;
             case "mysteryLevelReward":
-                lm.MYSTERYLEVEL = 1;
-                LoadMysterLevel(1);
+                Flow.TakeMysteryOffer();
                 break;
             case "floatingKnifeReward":
-                lm.BONUSKNIFE = 1;
-                InputManager.instance?.BonusKnifeProperties();
+                Flow.FloatingKnifeEarned();
                 break;
         }
     }
@@ -136,11 +134,7 @@ public sealed partial class UIController
         int index = lm.RV_KNIFECOUNT - 1;
         if (index >= 0 && index < rv.Count)
         {
-            KnifeSlot k = rv[index];
-            KnifeOwnership.SetOwned(k.id);
-            lm.CURRENTKNIFE = k.id;
-            PlayerPrefMgr.inst.SetLastCurrentknife(k.id);
-            DataMgr_dre.knifePreId = k.id;
+            ShopManager.OwnAndEquip(rv[index]);
         }
 
         yield return Wait.Seconds(1.5f);

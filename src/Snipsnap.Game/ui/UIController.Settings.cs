@@ -18,10 +18,10 @@ public sealed partial class UIController
         }
 
         bool muted = lm.MUTE != 0;
-        SetIcon(soundImage, muted ? SoundOff : SoundOn);
+        SettingsPanel.ShowToggle(soundImage, muted ? SoundOff : SoundOn, !muted);
         App.Sound.ListenerVolume = muted ? 0f : 1f;
         bool noVibration = lm.VIBRATE != 0;
-        SetIcon(vibrateImage, noVibration ? VibrateOff : VibrateOn);
+        SettingsPanel.ShowToggle(vibrateImage, noVibration ? VibrateOff : VibrateOn, !noVibration);
         HapticSwitch.HapticsEnabled = !noVibration;
         HapticSwitch.ContinuousEnabled = !noVibration;
     }
@@ -63,12 +63,9 @@ public sealed partial class UIController
             prefs.SetIsFirstUser(false);
         }
 
-        if (GameManager.Instance != null)
-        {
-            GameManager.Instance.CURRENTGAMEPLAYSTATE = value ? GamePlayState.Setting : GamePlayState.Menu;
-        }
+        Flow.SetPlayState(value ? GamePlayState.Setting : GamePlayState.Menu);
 
-        SettingsScreen?.SetActive(value);
+        Settings?.SetShown(value);
     }
 
     /// <summary>
@@ -96,19 +93,4 @@ public sealed partial class UIController
 
     /// <summary>The privacy-policy button.</summary>
     public void PrivacyPolicyButtonClick() => KSPManager.ShowPrivacyPolicy();
-
-    private void SetIcon(Engine.UI.UiImage? image, Engine.Rendering.Sprite? sprite)
-    {
-        if (image != null && sprite != null)
-        {
-            image.Sprite = sprite;
-
-            // The toggle's face goes grey while its setting is off.
-            if (image.Entity.Parent?.GetComponent<Engine.UI.UiImage>() is { } face)
-            {
-                bool on = sprite == SoundOn || sprite == VibrateOn;
-                face.Color = on ? UiPalette.Green : UiPalette.Grey;
-            }
-        }
-    }
 }

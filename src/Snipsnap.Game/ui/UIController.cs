@@ -27,98 +27,8 @@ public sealed partial class UIController : Component
         set => GameSession.Current.Managers.Set(value);
     }
 
-    /// <summary>The cheer word of the win screen.</summary>
-    public UiText? cheerText;
-
-    /// <summary>The level label object; hidden when a level is won.</summary>
-    public Entity? level;
-
-    /// <summary>Instruction line the mini-games write.</summary>
-    public Entity? miniGameText;
-
-    /// <summary>Solution line the mini-games write.</summary>
-    public Entity? miniGameSolution;
-
-    /// <summary>Failure line the mini-games write.</summary>
-    public Entity? LevelFailed;
-
-    /// <summary>Percentage of the reward-knife bar.</summary>
-    public UiText? chestPercentage;
-
-    /// <summary>Main menu.</summary>
-    public Entity? MainMenuScreen;
-
-    /// <summary>In-play HUD.</summary>
-    public Entity? GamePlayScreen;
-
-    /// <summary>Win screen with the reward-knife bar.</summary>
-    public Entity? EndScreen;
-
-    /// <summary>Failure screen.</summary>
-    public Entity? GameOverScreen;
-
-    /// <summary>The win screen's next-button group; its child 2 holds the button made non-interactive on leaving.</summary>
-    public Entity? nextButton;
-
-    /// <summary>Chest (pinata) result screen.</summary>
-    public Entity? chestScreen;
-
-    /// <summary>Level-select screen.</summary>
-    public Entity? LevelScreen;
-
-    /// <summary>Holder of <see cref="cheerText"/>.</summary>
-    public Entity? ImageCheer;
-
-    /// <summary>The shop button.</summary>
-    public Entity? shopButton;
-
-    /// <summary>Level-completed banner.</summary>
-    public Entity? levelCompleted;
-
-    /// <summary>Name and "UNLOCKED!" text of the knife just earned.</summary>
-    public Entity? KnifeUnlocked;
-
-    /// <summary>Power line of the knife just earned; child 0 is its value.</summary>
-    public Entity? KnifeDescription;
-
-    /// <summary>The reward knife greyed out behind the bar.</summary>
-    public UiImage? ChestUnfilled;
-
-    /// <summary>The reward knife filling up with the bar.</summary>
-    public UiImage? ChestFill;
-
-    /// <summary>Icon of the sound toggle.</summary>
-    public UiImage? soundImage;
-
-    /// <summary>Icon of the vibration toggle.</summary>
-    public UiImage? vibrateImage;
-
-    /// <summary>Next button of the win screen.</summary>
-    public UiButton? Continue;
-
-    /// <summary>Next button of the chest screen.</summary>
-    public UiButton? pinataNext;
-
     /// <summary>Cheer words (keys of the localisation table).</summary>
     public string[] Cheers = ["Awesome!", "Great!", "Perfect!", "Amazing!", "Excellent!", "Super!"];
-
-    /// <summary>Counter texts of the bomb-defusal mini-game.</summary>
-    public Entity? BombText;
-
-    /// <summary>Every level label of every screen.</summary>
-    public UiText[] levels = [];
-
-    /// <summary>Every coin counter of every screen.</summary>
-    public UiText[] coins = [];
-
-    /// <summary>Shop-button badges; child 0 of each holds its count text.</summary>
-    public Entity[] shopNotification = [];
-
-    /// <summary>Rewarded-video buttons: 0 win screen, 1 chest screen, 2 mystery offer.</summary>
-    public Entity[] AdButton = [];
-
-    /// <summary>Decline buttons, same order as <see cref="AdButton"/>.</summary>
-    public Entity[] NoThanks = [];
 
     /// <summary>Sound toggle icon when on.</summary>
     public Sprite? SoundOn;
@@ -132,62 +42,14 @@ public sealed partial class UIController : Component
     /// <summary>Vibration toggle icon when off.</summary>
     public Sprite? VibrateOff;
 
-    /// <summary>The level path of the main menu: one slot per stage, each with three children.</summary>
-    public Entity? LevelUI;
-
-    /// <summary>Settings popup.</summary>
-    public Entity? SettingsScreen;
-
-    /// <summary>Mystery-level offer.</summary>
-    public Entity? mysteryLevelScreen;
-
-    /// <summary>Hint the shooting mini-game shows.</summary>
-    public Entity? mysteryTutorial;
-
-    /// <summary>Short message popup; child 0 is its text.</summary>
-    public Entity? messagePopUp;
-
-    /// <summary>Quit screen.</summary>
-    public Entity? quitScreen;
-
-    /// <summary>In-play coin line ("+N" while the bonus knife pays).</summary>
-    public Entity? coinText;
-
-    /// <summary>The win screen's "+N" coin line.</summary>
-    public Entity? endCoinText;
-
-    /// <summary>Guard against leaving the win screen twice; cleared only by the scene reload.</summary>
-    public bool nextButtonClicked;
+    /// <summary>Guard against leaving the win screen twice; the level flow keeps it, and a new play scene clears it.</summary>
+    public bool nextButtonClicked { get => Flow.LeaveAsked; set => Flow.LeaveAsked = value; }
 
     /// <summary>The win screen shows a newly unlocked knife.</summary>
     public bool knifeUnlocked;
 
-    /// <summary>The fade between levels; trigger "FadeIn".</summary>
-    public Animator? sceneTransition;
-
-    /// <summary>The place of the cross-promotion tile on the main menu.</summary>
-    public Entity? pushItem;
-
-    /// <summary>Main-menu lottery button.</summary>
-    public Entity? btn_lottery;
-
-    /// <summary>Main-menu sign-in button; has a child "Notification".</summary>
-    public Entity? btn_signIn;
-
-    /// <summary>Target of the first-run guide.</summary>
-    public Entity? btn_lotteryGuide;
-
-    /// <summary>Badge of the lottery button.</summary>
-    public Entity? btn_lotteryNotification;
-
     /// <summary>The sign-in badge is on.</summary>
     public bool isOpenNotification;
-
-    /// <summary>The main menu's play button (the autoplay taps it).</summary>
-    public UiButton? startButton;
-
-    /// <summary>The failure screen's retry button (the autoplay taps it).</summary>
-    public UiButton? retryButton;
 
     /// <summary>Text of the level label (what <see cref="UpdateLevelCount"/> wrote last).</summary>
     public string levelLabel = string.Empty;
@@ -365,15 +227,11 @@ public sealed partial class UIController : Component
     public void StartGame()
     {
         UiSeams.ShowHidePopup_weapon();
-        MainMenuScreen?.SetActive(false);
+        Menu?.Hide();
         GameTJ.Level_Enter(App.Prefs.GetInt("VlevelCount"));
         ShowPush(false);
-        GamePlayScreen?.SetActive(true);
-        if (GameManager.Instance != null)
-        {
-            GameManager.Instance.CURRENTGAMEPLAYSTATE = GamePlayState.Game;
-        }
-
+        Hud?.Show();
+        Flow.StartPlay();
         UpdateKnifeFillUI();
         ShowInstruction();
         string knife = (LevelManager.instance?.CURRENTKNIFE ?? 0).ToString(CultureInfo.InvariantCulture);
@@ -396,10 +254,9 @@ public sealed partial class UIController : Component
     // needs), so the HUD shows it when play starts; the win hides it again.
     private void ShowInstruction()
     {
-        if (BandManger.instance is { } bands && Instructions.TryGetValue(bands.currentGameType, out string? key) && miniGameText != null)
+        if (BandManger.instance is { } bands && Instructions.TryGetValue(bands.currentGameType, out string? key))
         {
-            miniGameText.SetActive(true);
-            UiTexts.Set(miniGameText, App.Localization.Get(key).ToUpperInvariant());
+            Hud?.ShowInstruction(App.Localization.Get(key).ToUpperInvariant());
         }
     }
 
@@ -427,7 +284,7 @@ public sealed partial class UIController : Component
     }
 
     /// <summary>Shows the failure screen.</summary>
-    public void ShowGameOver() => GameOverScreen?.SetActive(true);
+    public void ShowGameOver() => Fail?.Show();
 
     // The knives of the shop list; the catalogue's own until the shop has filled its list.
     private static List<KnifeSlot> ShopKnifes =>

@@ -164,9 +164,9 @@ public sealed class UiAutopilot : Component
 
     private void DeclareWinAfterAWhile(float seconds)
     {
-        if (seconds >= winAfter && GameManager.Instance is { } gm)
+        if (seconds >= winAfter && GameManager.Instance != null)
         {
-            gm.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
+            GameSession.Current.Flow.DeclareWin();
         }
     }
 

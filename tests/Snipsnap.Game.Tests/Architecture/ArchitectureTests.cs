@@ -7,26 +7,11 @@ namespace Snipsnap.Game.Tests.Architecture;
 public sealed class ArchitectureTests
 {
     /// <summary>
-    /// References from the folders below the screens into ui/ that exist today. The list may only shrink: a new
-    /// reference fails, and so does an entry that no longer exists (delete it). Move such a call behind an event
-    /// the UI listens to, or a hook the UI sets, and strike the entry.
+    /// References from the folders below the screens into ui/ allowed for now: none. A new reference fails; move
+    /// such a call behind an event of the level flow the UI listens to (the notify interfaces of core/), or a hook
+    /// the UI sets. An entry that no longer exists fails too.
     /// </summary>
-    private static readonly string[] KnownViolations =
-    [
-        "core/BootSceneBuilder → ui/LoadingDisplay",
-        "core/GameManager → ui/UIController",
-        "core/GameplaySceneBuilder → ui/MainUiBuilder",
-        "core/GameplaySceneBuilder → ui/ShopScreenBuilder",
-        "core/GameplaySceneBuilder → ui/UIController",
-        "core/LevelManager → ui/UIController",
-        "core/LevelSceneBuilder → ui/LoadingDisplay",
-        "economy/ShopManager → ui/UIController",
-        "play/AutoPlayer → ui/UIController",
-        "play/BandManger → ui/UIController",
-        "play/BonusKnife → ui/UIController",
-        "play/EffectsController → ui/UIController",
-        "play/InputManager → ui/UIController",
-    ];
+    private static readonly string[] KnownViolations = [];
 
     private static string SourceRoot => Path.Combine(ContentPaths.Repository, "src", "Snipsnap.Game");
 
@@ -43,6 +28,30 @@ public sealed class ArchitectureTests
         List<string> gone = [.. KnownViolations.Except(found)];
         Assert.True(added.Count == 0, "New references from below the screens into ui/ (raise an event the UI listens to instead):\n" + string.Join("\n", added));
         Assert.True(gone.Count == 0, "These references are gone; strike them from KnownViolations:\n" + string.Join("\n", gone));
+    }
+
+    [Fact]
+    public void Only_the_level_flow_writes_the_play_state()
+    {
+        using ModuleDefinition game = Load(typeof(SnipsnapGame));
+        List<string> writers = [];
+        foreach (TypeDefinition type in game.Types)
+        {
+            foreach (TypeDefinition t in (IEnumerable<TypeDefinition>)[type, .. type.NestedTypes])
+            {
+                foreach (MethodDefinition m in t.Methods.Where(static m => m.HasBody))
+                {
+                    if (m.Body.Instructions.Any(static i => i.Operand is MethodReference { Name: "set_CURRENTGAMEPLAYSTATE" }))
+                    {
+                        writers.Add(type.Name + "." + m.Name);
+                    }
+                }
+            }
+        }
+
+        Assert.True(writers.All(static w => w.StartsWith(nameof(LevelFlow) + ".", StringComparison.Ordinal)),
+            "The play state is written through LevelFlow (SetPlayState, StartPlay, DeclareWin, DeclareLoss), not by:\n" + string.Join("\n", writers));
+        Assert.NotEmpty(writers);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class MyADTests : IDisposable
     public void AReleaseStartHasEveryBuildSwitchOffAndADebugBuildOnlyTheDebugOne(bool debugBuild)
     {
         using Snipsnap.Engine.EngineContext ctx = new(new Snipsnap.Engine.EngineOptions { DataDirectory = _f.DataDirectory, ContentRoot = Core.ContentPaths.Root });
-        SnipsnapGame.Register(ctx, new Snipsnap.Game.NativeSide.DesktopNativeOptions { DebugBuild = debugBuild });
+        SnipsnapGame.Register(ctx, new Snipsnap.Game.Ui.GameScreens(), new Snipsnap.Game.NativeSide.DesktopNativeOptions { DebugBuild = debugBuild });
         Assert.Equal((false, false, debugBuild), (DataMgr_dre.isPingCeVer, DataMgr_dre.isSuCaiVer, DataMgr_dre.isDebugVer));
     }
 

@@ -70,12 +70,13 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
-    public void ClosingWhileTheChestScreenShowsGoesOnToTheNextLevel()
+    public void ClosingWhileTheChestResultWaitsGoesOnToTheNextLevel()
     {
-        using GameRun f = new(ShopSlots.Options());
-        f.Shop.OpenCloseShop(true);
-        UIController.instance!.chestScreen!.SetActive(true);
+        using GameRun f = new(new GameRunOptions { RecordNative = true }.WithFixtureLevels().WithPrefs(("EnableChest", 1)));
+        f.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win;
+        f.RunUntil(() => f.Ui.chestScreen!.ActiveSelf, "the chest result");
         GameManager first = GameManager.Instance!;
+        f.Shop.OpenCloseShop(true);
 
         f.Shop.OpenCloseShop(false);
         Assert.True(f.Shop.ShopScreen!.ActiveSelf);

@@ -15,10 +15,10 @@ public sealed class LevelPathStarsTests
             UIController.instance!.LevelUI!.GetChild(slot).GetChild(1) is { ActiveInHierarchy: true } icon && icon.GetComponent<UiImage>() is { Enabled: true, Sprite: not null };
 
         // Slot k is the stage k levels back: three completed levels light slots 1 to 3; slot 0 shows the tick.
-        Assert.Equal([false, true, true, true, false], Enumerable.Range(0, MainMenuBuilder.PathSlots).Select(Star));
+        Assert.Equal([false, true, true, true, false], Enumerable.Range(0, MainMenu.PathSlots).Select(Star));
         Assert.True(UIController.instance.LevelUI.GetChild(0).GetChild(2).ActiveInHierarchy);
 
         g.WinAndNext();
-        Assert.Equal([false, true, true, true, true], Enumerable.Range(0, MainMenuBuilder.PathSlots).Select(Star));
+        Assert.Equal([false, true, true, true, true], Enumerable.Range(0, MainMenu.PathSlots).Select(Star));
     }
 }

@@ -5,7 +5,8 @@ namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// Builds the main UI of the play scene on one canvas: the HUD under everything, then the main menu, the level-end
-/// screens, the popups, and the fade on top. Each screen's builder fills the fields of the controller it owns.
+/// screens, the popups, the screens other parts add, and the fade on top. Each screen builds its own widgets; the
+/// controller takes the screens and listens to them.
 /// </summary>
 public static class MainUiBuilder
 {
@@ -26,20 +27,19 @@ public static class MainUiBuilder
         ui.SoundOff = UiIcons.SoundOff;
         ui.VibrateOn = UiIcons.VibrateOn;
         ui.VibrateOff = UiIcons.VibrateOff;
-        List<Engine.UI.UiText> coins = [];
-        List<Engine.UI.UiText> levels = [];
-        HudBuilder.Build(ui, root, coins, levels);
-        MainMenuBuilder.Build(ui, root, coins, levels);
-        WinScreenBuilder.Build(ui, root);
-        OfferScreensBuilder.Build(ui, root);
-        GameOverBuilder.Build(ui, root);
-        SettingsBuilder.Build(ui, root);
-        LevelSelectBuilder.Build(ui, root);
-        PopupsBuilder.Build(ui, root);
-        ui.coins = [.. coins];
-        ui.levels = [.. levels];
+        ui.Attach(
+            Hud.Build(root),
+            MainMenu.Build(root),
+            WinCard.Build(root),
+            ChestOffer.Build(root),
+            MysteryOffer.Build(root),
+            FailCard.Build(root),
+            SettingsPanel.Build(root),
+            LevelPicker.Build(root),
+            MessagePopup.Build(root),
+            QuitScreen.Build(root));
         ExtraScreens(ui, root);
-        PopupsBuilder.Fade(ui, root);
+        ui.Attach(SceneFade.Build(root));
         root.SetActive(true);
         new Entity("Stroke Hint").AddComponent<StrokeHint>();
         return ui;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
-using Snipsnap.Game.Economy;
 
 namespace Snipsnap.Game.Ui;
 
@@ -15,8 +14,8 @@ public static class ShopSlotBuilder
     /// <summary>Side of one slot in the panel's units.</summary>
     public const float Side = 420f;
 
-    /// <summary>Builds slot <paramref name="index"/> centred at <paramref name="centre"/> in the panel (from its left middle).</summary>
-    public static Entity Build(Entity panel, ShopManager shop, int index, Vector2 centre)
+    /// <summary>Builds slot <paramref name="index"/> centred at <paramref name="centre"/> in the panel (from its left middle); a tap calls <paramref name="tapped"/>.</summary>
+    public static Entity Build(Entity panel, int index, Vector2 centre, Action tapped)
     {
         UiImage face = UiKit.Panel(panel, "Slot " + index, new Vector2(0f, 0.5f), centre, new Vector2(Side, Side), ShopStyle.Slot, 48f);
         face.OutlineColor = UiPalette.Shade(UiPalette.Well, 0.75f);
@@ -24,7 +23,7 @@ public static class ShopSlotBuilder
         Entity slot = face.Entity;
         UiButton b = slot.AddComponent<UiButton>();
         b.PressedScale = 0.94f;
-        b.OnClick.AddListener(() => shop.UnlockKnife(index));
+        b.OnClick.AddListener(tapped);
 
         UiImage mark = UiKit.Panel(slot, "Select", UiKit.Centre, Vector2.Zero, new Vector2(Side, Side), ShopStyle.Selected, 48f);
         mark.ShadowColor = ColorF.Clear;

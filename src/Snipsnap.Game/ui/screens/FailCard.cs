@@ -11,28 +11,38 @@ namespace Snipsnap.Game.Ui;
 /// lines (child i per wire colour, each with its English art and its other-language alternative), 3 the native-ad
 /// holder, 4 the part only the shooting level shows.
 /// </summary>
-public static class GameOverBuilder
+public sealed class FailCard : UiScreen
 {
-    /// <summary>Builds the failure screen into <paramref name="root"/>.</summary>
-    public static void Build(UIController ui, Entity root)
+    /// <summary>The failure line the mini-games write.</summary>
+    public Entity FailedLine { get; private set; } = null!;
+
+    /// <summary>The retry button.</summary>
+    public UiButton RetryButton { get; private set; } = null!;
+
+    /// <summary>The retry button was tapped.</summary>
+    public event Action? RetryTapped;
+
+    /// <summary>The skip button (shown on a mystery level) was tapped.</summary>
+    public event Action? SkipTapped;
+
+    /// <summary>Builds the failure screen (hidden) under <paramref name="canvas"/>.</summary>
+    public static FailCard Build(Entity canvas)
     {
-        Entity screen = UiKit.Screen(root, "Game Over Screen", false);
-        ui.GameOverScreen = screen;
+        FailCard f = Create<FailCard>(canvas, "Game Over Screen", false);
+        Entity screen = f.Entity;
         UiKit.Dim(screen);
         Entity card = UiKit.Card(screen, "Card", new Vector2(880f, 980f), "Level failed", UiPalette.Red);
         UiImage disc = UiKit.Panel(card, "Disc", UiKit.Centre, new Vector2(0f, 200f), new Vector2(240f, 240f), UiPalette.Red, 120f);
         disc.OutlineColor = ColorF.White;
         disc.OutlineWidth = 8f;
         UiKit.Icon(disc.Entity, "Icon", UiIcons.Close, UiKit.Centre, Vector2.Zero, 170f);
-        UiText failed = UiKit.Label(card, "Level Failed", UiKit.Centre, new Vector2(0f, 0f), new Vector2(780f, 110f), 60f, UiPalette.Red, "Try again!", upper: true);
-        ui.LevelFailed = failed.Entity;
-        UiButton retry = UiKit.Button(card, "Retry Button", UiKit.Bottom, new Vector2(0f, 260f), new Vector2(600f, 170f), UiPalette.Green, "Retry", UiIcons.Retry, ui.Retry, 68f);
-        retry.Entity.AddComponent<ButtonPulse>();
-        ui.retryButton = retry;
-        UiKit.Button(card, "Skip Button", UiKit.Bottom, new Vector2(0f, 100f), new Vector2(420f, 110f), UiPalette.Grey, "Skip", UiIcons.Skip, ui.SkipML, 50f).Entity.AddComponent<MysteryOnly>();
+        f.FailedLine = UiKit.Label(card, "Level Failed", UiKit.Centre, new Vector2(0f, 0f), new Vector2(780f, 110f), 60f, UiPalette.Red, "Try again!", upper: true).Entity;
+        f.RetryButton = UiKit.Button(card, "Retry Button", UiKit.Bottom, new Vector2(0f, 260f), new Vector2(600f, 170f), UiPalette.Green, "Retry", UiIcons.Retry, () => f.RetryTapped?.Invoke(), 68f);
+        f.RetryButton.Entity.AddComponent<ButtonPulse>();
+        UiKit.Button(card, "Skip Button", UiKit.Bottom, new Vector2(0f, 100f), new Vector2(420f, 110f), UiPalette.Grey, "Skip", UiIcons.Skip, () => f.SkipTapped?.Invoke(), 50f).Entity.AddComponent<MysteryOnly>();
 
         Entity colours = UiKit.Rect(screen, "Bomb Colours", UiKit.Centre, new Vector2(0f, 620f), new Vector2(900f, 120f));
-        foreach ((string key, int rgb) in HudBuilder.WireColours)
+        foreach ((string key, int rgb) in Hud.WireColours)
         {
             UiText line = UiKit.Label(colours, key, UiKit.Centre, Vector2.Zero, new Vector2(880f, 110f), 60f, UiPalette.FromHex(rgb), outline: true);
             // The English line is plain text: the bomb level switches it off in other languages and shows child 1.
@@ -48,5 +58,6 @@ public static class GameOverBuilder
         screen.AddComponent<Bind_GameOverScreen>();
         UiText shooting = UiKit.Label(screen, "Shooting Fail", UiKit.Centre, new Vector2(0f, 620f), new Vector2(900f, 120f), 60f, UiPalette.Gold, "Bomb hit!", upper: true, outline: true);
         shooting.Entity.SetActive(false);
+        return f;
     }
 }
