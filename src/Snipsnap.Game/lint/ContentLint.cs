@@ -17,6 +17,7 @@ public static class ContentLint
         new PickupInViewPass(),
         new ShootingReachPass(),
         new LocalisationPass(),
+        new PullPinPass(),
     ];
 
     /// <summary>Every problem of the content folder, in pass order.</summary>

@@ -15,7 +15,7 @@ public static class MiniGameList
     public static void Register(MiniGameHookSet hooks)
     {
         // Types whose band bookkeeping handles set-up and cuts itself (the pinata, shooting) need no line.
-        _ = hooks;
+        Add<PullPinManager>(hooks, GameType.PullThePin, atSetUp: static m => m.GetTotalBalls());
     }
 
     /// <summary>

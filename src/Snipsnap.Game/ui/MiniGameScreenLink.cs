@@ -9,10 +9,11 @@ public static class MiniGameScreenLink
     public static void Bind(UIController ui)
     {
         MiniGameScreen s = MiniGameScreen.Current;
+        // The HUD's instruction line is written in capitals, as every level's instruction is.
         s.ShowInstruction = text =>
         {
             ui.miniGameText?.SetActive(true);
-            UiTexts.Set(ui.miniGameText, text);
+            UiTexts.Set(ui.miniGameText, text.ToUpperInvariant());
         };
         s.HideInstruction = () => ui.miniGameText?.SetActive(false);
         s.ShowSolution = text =>
