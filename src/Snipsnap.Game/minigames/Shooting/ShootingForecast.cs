@@ -35,10 +35,10 @@ public static class ShootingForecast
     /// <summary>
     /// What a shot fired now would touch. <paramref name="moveTime"/> is the time of the targets' movement clip at
     /// the shot (null while they stand still); <paramref name="step"/> the frame time. Only objects whose collider is
-    /// still on count (a hit one is never hit twice). A target counts as hit only when the band passes well inside
+    /// still on count (a hit one is never hit twice). <paramref name="bombSlack"/> widens a bomb (narrows it when below 0). A target counts as hit only when the band passes well inside
     /// it, a bomb as touched when the band comes near it, so a shot the forecast calls clean is clean.
     /// </summary>
-    public static Shot Forecast(ShootingManager m, float? moveTime, float step)
+    public static Shot Forecast(ShootingManager m, float? moveTime, float step, float bombSlack = BombSlack)
     {
         Shot shot = new();
         if (m.StartPoint == null || m.EndPoint == null || step <= 0f)
@@ -74,7 +74,7 @@ public static class ShootingForecast
 
             foreach (Entity e in bombs)
             {
-                if (Touches(e, a, b, BombSlack))
+                if (Touches(e, a, b, bombSlack))
                 {
                     shot.Bombs.Add(e);
                 }
