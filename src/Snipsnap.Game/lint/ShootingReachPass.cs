@@ -22,6 +22,7 @@ public sealed class ShootingReachPass : ILintPass
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(problems);
         string[] list = LevelManager.instance?.MysteryLevels is { Length: > 0 } l ? l : [.. App.Resources.List("Mystery").Select(static p => p["Mystery/".Length..])];
+        Dictionary<string, string> lines = new(StringComparer.Ordinal);
         foreach (string path in App.Resources.List("Mystery"))
         {
             if (App.Resources.TryLoad(path, out _)?.GetComponent<ShootingManager>() is not { } m)
@@ -38,10 +39,16 @@ public sealed class ShootingReachPass : ILintPass
 
             foreach (string line in new[] { m.miniGameText, m.miniGameSolutionText, m.miniGameWrongText })
             {
-                if (ShootingTexts.ChineseLines.ContainsKey(line) && !App.Localization.Table("English").ContainsKey(line))
-                {
-                    problems.Add(new LintProblem("Localization/English.json", $"\"{line}\"", $"missing (used by {file})"));
-                }
+                lines.TryAdd(line, file);
+            }
+        }
+
+        // The English interface shows a line's English text from the table (the first user is named).
+        foreach ((string line, string file) in lines.Where(static kv => ShootingTexts.ChineseLines.ContainsKey(kv.Key)))
+        {
+            if (!App.Localization.Table("English").ContainsKey(line))
+            {
+                problems.Add(new LintProblem("Localization/English.json", $"\"{line}\"", $"missing (used by {file})"));
             }
         }
     }
