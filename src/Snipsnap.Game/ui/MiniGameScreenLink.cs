@@ -1,3 +1,4 @@
+using Snipsnap.Game.Core;
 using Snipsnap.Game.MiniGames;
 
 namespace Snipsnap.Game.Ui;
@@ -13,7 +14,7 @@ public static class MiniGameScreenLink
         s.ShowInstruction = text =>
         {
             ui.miniGameText?.SetActive(true);
-            UiTexts.Set(ui.miniGameText, text.ToUpperInvariant());
+            UiBits.SetText(ui.miniGameText, text.ToUpperInvariant());
         };
         s.HideInstruction = () => ui.miniGameText?.SetActive(false);
         s.ShowSolution = text =>
@@ -21,10 +22,10 @@ public static class MiniGameScreenLink
             ui.miniGameSolution?.SetActive(true);
             if (text != null)
             {
-                UiTexts.Set(ui.miniGameSolution, text);
+                UiBits.SetText(ui.miniGameSolution, text);
             }
         };
-        s.SetFailureLine = text => UiTexts.Set(ui.LevelFailed, text);
+        s.SetFailureLine = text => UiBits.SetText(ui.LevelFailed, text);
         s.UpdateCoins = ui.UpdateCoins;
         s.ShowPush = ui.ShowPush;
         s.HideShopButton = () => ui.shopButton?.SetActive(false);

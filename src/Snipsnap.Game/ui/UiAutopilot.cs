@@ -26,12 +26,13 @@ public sealed class UiAutopilot : Component
     public bool acceptMystery;
 
     /// <summary>
-    /// Called each frame while a level is in play with the seconds since play started. The stand-in, until a blade
-    /// autoplay cuts the bands, declares the win after <see cref="winAfter"/> seconds; null leaves the level alone.
+    /// Called each frame while a level is in play with the seconds since play started. For runs about the screens
+    /// rather than the cutting, it declares the win after <see cref="winAfter"/> seconds; null leaves the level to
+    /// the player or to the blade autoplay (<c>AutoPlayer</c>, which cuts the bands as <c>--autoplay</c> does).
     /// </summary>
     public Action<float>? PlayLevel;
 
-    /// <summary>Seconds of play before the stand-in declares the win.</summary>
+    /// <summary>Seconds of play before <see cref="PlayLevel"/> declares the win.</summary>
     public float winAfter = 2f;
 
     private UiButton? _seen;

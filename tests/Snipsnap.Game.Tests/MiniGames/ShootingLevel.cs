@@ -3,7 +3,7 @@ using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.MiniGames;
 using Snipsnap.Game.Tests.Flow;
-using Snipsnap.Game.Ui;
+
 
 namespace Snipsnap.Game.Tests.MiniGames;
 
@@ -48,7 +48,7 @@ public static class ShootingLevel
 
     /// <summary>The text of the HUD's instruction line, or null while it is hidden.</summary>
     public static string? Instruction(this GameRun run) =>
-        run.Ui.miniGameText is { ActiveInHierarchy: true } t ? UiTexts.Get(t) : null;
+        run.Ui.miniGameText is { ActiveInHierarchy: true } t ? UiBits.GetText(t) : null;
 
     /// <summary>Mystery statistics events of the trace (name and kind), in order.</summary>
     public static List<string> MysteryStats(this GameRun run) =>

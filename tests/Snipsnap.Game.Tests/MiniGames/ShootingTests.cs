@@ -110,7 +110,7 @@ public sealed class ShootingTests
         using GameRun run = new(ShootingLevel.Mystery(1));
         run.ShootWhen("a shot that meets the bomb", static s => s.Bombs.Count > 0);
         run.Until("the level is lost", () => run.Game.CURRENTGAMEPLAYSTATE == GamePlayState.Lose, 60);
-        Assert.Equal("BOOOM!! SHOOT ONLY THE BALLOONS", Snipsnap.Game.Ui.UiTexts.Get(run.Ui.LevelFailed));
+        Assert.Equal("BOOOM!! SHOOT ONLY THE BALLOONS", UiBits.GetText(run.Ui.LevelFailed));
         run.Until("the failure screen", () => run.Ui.GameOverScreen!.ActiveInHierarchy, 600);
         Assert.True(run.Ui.GameOverScreen!.GetChild(4).ActiveSelf);
         Assert.Equal(1, run.Levels.CURRENTMYSTERYLEVEL);

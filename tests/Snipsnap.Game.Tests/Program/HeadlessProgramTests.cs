@@ -100,7 +100,7 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.Single(err.Split('\n'), static l => l.Contains("prefs.db is a directory", StringComparison.Ordinal));
         Assert.Contains("\"Knife0\":1", output, StringComparison.Ordinal); // the game played on with its preferences in memory
 
-        RunOptions o = new() { Headless = true, Language = "English", ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") };
+        RunOptions o = new() { Headless = true, Language = "English", ContentRoot = ContentPaths.Root };
         using EngineContext ctx = GameRunner.CreateContext(o, _dir);
         ToastMessage? toast = ctx.GetService<DesktopActivity>()!.Overlays.Toast;
         Assert.Equal("Your progress cannot be saved this time (see snipsnap.log)", toast?.Text);
@@ -109,7 +109,7 @@ public sealed class HeadlessProgramTests : IDisposable
     [Fact]
     public void A_write_that_fails_during_play_is_said_once_in_the_log_and_as_a_toast()
     {
-        RunOptions o = new() { Headless = true, Language = "English", ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") };
+        RunOptions o = new() { Headless = true, Language = "English", ContentRoot = ContentPaths.Root };
         using EngineContext ctx = GameRunner.CreateContext(o, _dir);
         List<string> errors = [];
         ctx.Log.LineWritten += (level, line) =>

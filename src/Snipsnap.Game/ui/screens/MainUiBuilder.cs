@@ -38,6 +38,7 @@ public static class MainUiBuilder
             LevelPicker.Build(root),
             MessagePopup.Build(root),
             QuitScreen.Build(root));
+        AdPlacesBuilder.Build(ui);
         ExtraScreens(ui, root);
         ui.Attach(SceneFade.Build(root));
         root.SetActive(true);
