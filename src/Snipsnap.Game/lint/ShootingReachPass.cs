@@ -44,7 +44,7 @@ public sealed class ShootingReachPass : ILintPass
         }
 
         // The English interface shows a line's English text from the table (the first user is named).
-        foreach ((string line, string file) in lines.Where(static kv => ShootingTexts.ChineseLines.ContainsKey(kv.Key)))
+        foreach ((string line, string file) in lines.Where(static kv => ShootingTexts.ChineseLine(kv.Key) != null))
         {
             if (!App.Localization.Table("English").ContainsKey(line))
             {

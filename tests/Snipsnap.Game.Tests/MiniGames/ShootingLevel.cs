@@ -4,7 +4,6 @@ using Snipsnap.Game.Core;
 using Snipsnap.Game.MiniGames;
 using Snipsnap.Game.Tests.Flow;
 
-
 namespace Snipsnap.Game.Tests.MiniGames;
 
 /// <summary>A mystery level of the real content, played with the finger.</summary>

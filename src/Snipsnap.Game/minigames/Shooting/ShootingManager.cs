@@ -281,7 +281,7 @@ public sealed class ShootingManager : Component, ITemplateCheck
             AnalyticsManager.ML_Failed(lm.CURRENTMYSTERYLEVEL + 1, Kind(lm));
         }
 
-        SetState(GamePlayState.Lose);
+        GameSession.Current.Flow.DeclareLoss();
     }
 
     /// <summary>Replaces the template's English lines by the lines shown in the interface's language.</summary>
@@ -295,14 +295,6 @@ public sealed class ShootingManager : Component, ITemplateCheck
 
     // A retried level reports "fail" until it is won or skipped.
     private static string Kind(LevelManager lm) => lm.MLFAILED == 1 ? "fail" : "new";
-
-    private static void SetState(GamePlayState state)
-    {
-        if (GameManager.Instance != null)
-        {
-            GameManager.Instance.CURRENTGAMEPLAYSTATE = state;
-        }
-    }
 
     private void Win()
     {
@@ -318,7 +310,7 @@ public sealed class ShootingManager : Component, ITemplateCheck
             lm.MYSTERYLEVEL = 0;
         }
 
-        SetState(GamePlayState.Win);
+        GameSession.Current.Flow.DeclareWin();
     }
 
     private void StopTargets()
