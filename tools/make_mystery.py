@@ -49,7 +49,8 @@ def track(prop, keys, path=""):
 
 def target(name, z, i):
     # A disc facing the hand: red, white, red rings and a gold bull; it tips over when hit.
-    rings = [(1.08, "#FFFFFF", 0.52), (0.72, "#E53935", 0.54), (0.4, "#FFFFFF", 0.56), (0.18, "#FFC107", 0.58)]
+    # The disc is turned a quarter round about z, so its local -y faces the hand.
+    rings = [(0.8, "#FFFFFF", -0.52), (0.58, "#E53935", -0.56), (0.36, "#FFFFFF", -0.6), (0.16, "#FFC107", -0.64)]
     return {
         "name": name, "tag": "Target", "position": [0, 0, z], "rotation": [0, 0, 90], "scale": [0.95, 0.14, 0.95],
         "components": [
@@ -63,7 +64,7 @@ def target(name, z, i):
         "children": [
             {"name": "Ring %d" % k, "position": [0, y, 0], "scale": [s, 0.05, s], "components": [mesh("Cylinder", c)]}
             for k, (s, c, y) in enumerate(rings)
-        ] + [{"name": "Post", "position": [0.0, -0.5, 0], "rotation": [0, 0, -90], "scale": [0.1, 4.0, 0.1],
+        ] + [{"name": "Post", "position": [-1.3, 0.6, 0], "rotation": [0, 0, -90], "scale": [0.1, 2.0, 0.1],
               "components": [mesh("Cylinder", "#6D4C41")]}],
     }
 
@@ -95,8 +96,9 @@ def bomb(name, z, i):
             {"name": "Explosion", "active": False, "scale": 0.5, "components": [
                 {"type": "MeshRenderer", "Mesh": "Sphere", "Material": {"Color": "#FF6F00", "Unlit": True}},
                 {"type": "Animator", "Clips": [clip("Blast", [
-                    track("LocalScale", [key(0, (0.5, 0.5, 0.5)), key(0.3, (2.6, 2.6, 2.6))]),
-                    track("Color", [key(0, (1.0, 0.85, 0.2, 1.0)), key(0.3, (1.0, 0.35, 0.0, 1.0)), key(0.6, (0.3, 0.3, 0.3, 1.0))]),
+                    # A flash that settles into a puff of smoke hiding what is left of the bomb.
+                    track("LocalScale", [key(0, (0.5, 0.5, 0.5)), key(0.3, (2.6, 2.6, 2.6)), key(0.7, (1.9, 1.9, 1.9))]),
+                    track("Color", [key(0, (1.0, 0.85, 0.2, 1.0)), key(0.3, (1.0, 0.35, 0.0, 1.0)), key(0.7, (0.35, 0.33, 0.32, 1.0))]),
                 ])]},
             ]},
             {"name": "Cap", "position": [0, 0.5, 0], "scale": [0.3, 0.16, 0.3], "components": [mesh("Cylinder", "#9E9E9E")]},

@@ -6,7 +6,7 @@
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$root/screenshots"
-SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message shop shop-gain shop-levels shop-nocoins)
+SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message shop shop-gain shop-levels shop-nocoins shooting-first shooting)
 LANGS=(English ChineseSimplified)
 if [[ $# -gt 0 ]]; then SCREENS=("$@"); fi
 command -v xvfb-run >/dev/null || { echo "screenshots need xvfb-run (apt-get install xvfb xauth)" >&2; exit 1; }
@@ -16,9 +16,16 @@ mkdir -p "$out"
 shot() {
   local screen="$1" lang="$2" data
   data="$(mktemp -d)"
+  # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played
+  # by the autoplay a moment after its first shots.
+  local what=(--show "$screen")
+  case "$screen" in
+    shooting-first) what=(--set-pref MysteryLevel=1 --set-pref currentMysteryLevel=0) ;;
+    shooting) what=(--autoplay --set-pref MysteryLevel=1 --set-pref currentMysteryLevel=2) ;;
+  esac
   xvfb-run -a -s "-screen 0 1280x1024x24" "$root/snipsnap" --frames 260 --data-dir "$data" --lang "$lang" \
     --set-pref Coins=1250 --set-pref levelOrder=4 --set-pref VlevelCount=4 \
-    --show "$screen" --screenshot "$out/$screen-$lang.png" >"$data/run.log" 2>&1 \
+    "${what[@]}" --screenshot "$out/$screen-$lang.png" >"$data/run.log" 2>&1 \
     || { echo "FAILED $screen $lang (log: $data/run.log)" >&2; return 1; }
   rm -rf "$data"
   echo "$out/$screen-$lang.png"
