@@ -128,7 +128,7 @@ LEVELS["P04"] = level("Pull The Pin 4", chamber("Top", -1.1, 1.1, 7.4, 2.0) + [p
                       + balls_in((-1.1, 1.1, 7.53), 5)
                       + chamber("Pocket", 2.0, 3.2, 8.6, 1.4) + [pin("Pin B", 1.75, 8.6, 3.45, 8.6), bomb(0, 2.6, 8.95)]
                       + [wall("Pocket Ramp", 3.4, 8.0, 2.4, 7.5)]
-                      + funnel(-1.4, 3.2, 7.1, 3.6, 0.9, 0), ["Pin A"], mistakes=["Pin A", "Pin B"])
+                      + funnel(-1.4, 3.2, 7.1, 3.6, 0.9, 0), ["Pin A"], mistakes=["Pin B", "Pin A"])
 
 # 5: cut order: a bridge pin carries the balls over a gap; cut it after they have passed, never before.
 LEVELS["P05"] = level("Pull The Pin 5", chamber("Top", -3.1, -0.9, 9.0, 1.9) + [pin("Pin A", -3.35, 9.0, -0.65, 9.0)]

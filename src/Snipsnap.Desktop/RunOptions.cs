@@ -32,7 +32,7 @@ public sealed class RunOptions
     /// <summary>Play by itself through the touch input.</summary>
     public bool Autoplay { get; set; }
 
-    /// <summary>With <see cref="Autoplay"/>: lose on purpose where a mini-game offers a way (a bomb shot).</summary>
+    /// <summary>With <see cref="Autoplay"/>: the first try of a mini-game that can be lost is lost on purpose.</summary>
     public bool AutoplayMistakes { get; set; }
 
     /// <summary>Opens one screen by name once the first level stands (screenshots).</summary>

@@ -30,20 +30,32 @@ public sealed class PullPinRun
         Entity level = App.Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
         PullPinManager bucket = level.GetComponentInChildren<PullPinManager>()!;
         List<Bomb> bombs = level.GetComponentsInChildren<Bomb>();
-        Step(game, 30);
+        List<Ball> balls = level.GetComponentsInChildren<Ball>(includeInactive: true);
+
+        // The first outcome counts, as in play: a bomb after every ball has landed changes nothing.
+        bool Decided()
+        {
+            bool blast = bombs.Any(static b => !b.Entity.ActiveSelf);
+            run.Won |= !run.Lost && !blast && bucket.ballsInBucket >= balls.Count && balls.Count > 0;
+            run.Lost |= !run.Won && (blast || (balls.All(static b => b.ballDropped || !b.Entity.ActiveSelf) && bucket.ballsInBucket < balls.Count));
+            return run.Won || run.Lost;
+        }
+
+        Step(game, 30, Decided);
         foreach (Entity pin in order(bucket))
         {
-            WaitForRest(game, level);
+            if (Decided())
+            {
+                break;
+            }
+
+            WaitForRest(game, level, Decided);
             pin.SetActive(false);
         }
 
-        WaitForRest(game, level);
-        Step(game, 90);
+        WaitForRest(game, level, Decided);
+        Step(game, 90, Decided);
         int landed = bucket.ballsInBucket;
-        List<Ball> balls = level.GetComponentsInChildren<Ball>(includeInactive: true);
-        bool blast = bombs.Any(static b => !b.Entity.ActiveSelf);
-        run.Won = !blast && landed == balls.Count && balls.Count > 0;
-        run.Lost = blast || balls.Any(static b => b.ballDropped && b.Entity.ActiveSelf) && landed < balls.Count;
         run._notes.Add($"{landed}/{balls.Count} in the bucket");
         foreach (Ball b in balls.Where(static b => !b.ballDropped && b.Entity.ActiveSelf))
         {
@@ -69,20 +81,20 @@ public sealed class PullPinRun
     /// <summary>What the run ended with.</summary>
     public string Describe() => string.Join("; ", _notes);
 
-    private static void WaitForRest(LintGame game, Entity level)
+    private static void WaitForRest(LintGame game, Entity level, Func<bool> decided)
     {
         List<RigidBody> bodies = level.GetComponentsInChildren<RigidBody>().Where(static b => !b.IsKinematic).ToList();
         int still = 0;
-        for (int i = 0; i < PullPinPass.SettleFrames && still < 20; i++)
+        for (int i = 0; i < PullPinPass.SettleFrames && still < 20 && !decided(); i++)
         {
             game.Host.Step();
             still = bodies.All(static b => !b.Entity.ActiveInHierarchy || b.IsSleeping || b.Velocity.LengthSquared() < 0.01f) ? still + 1 : 0;
         }
     }
 
-    private static void Step(LintGame game, int frames)
+    private static void Step(LintGame game, int frames, Func<bool> decided)
     {
-        for (int i = 0; i < frames; i++)
+        for (int i = 0; i < frames && !decided(); i++)
         {
             game.Host.Step();
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game.Play;
 
@@ -16,4 +17,10 @@ public sealed class MiniGameHookSet
     /// mistake on purpose. Types without one are tapped in the middle every few frames.
     /// </summary>
     public readonly Dictionary<GameType, Func<bool, Vector2?>> AutoTap = [];
+
+    /// <summary>
+    /// What the autoplayer acts on next in a mini-game, per game type: the band to cut or the object to tap, or
+    /// null to wait. The flag asks for a move that loses, where the level has one.
+    /// </summary>
+    public readonly Dictionary<GameType, Func<bool, Entity?>> AutoPlayTarget = [];
 }

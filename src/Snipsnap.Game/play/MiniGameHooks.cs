@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
 
 namespace Snipsnap.Game.Play;
@@ -18,4 +19,6 @@ public static class MiniGameHooks
 
     /// <summary>Where the autoplayer taps now on a level whose blade is off, per game type (null: wait).</summary>
     public static Dictionary<GameType, Func<bool, Vector2?>> AutoTap => GameSession.Current.MiniGames.AutoTap;
+    /// <summary>What the autoplayer acts on next in a mini-game, per game type (null: wait); the flag asks for a losing move.</summary>
+    public static Dictionary<GameType, Func<bool, Entity?>> AutoPlayTarget => GameSession.Current.MiniGames.AutoPlayTarget;
 }

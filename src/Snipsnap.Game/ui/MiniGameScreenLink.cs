@@ -31,5 +31,19 @@ public static class MiniGameScreenLink
         s.HideShopButton = () => ui.shopButton?.SetActive(false);
         s.DisableAdButtons = ui.DisableAdButtons;
         s.NextLevel = ui.NextLevel;
+
+        // The chest screen's video triples the coins of the pinata that stands; without one it moves straight on.
+        UiSeams.MultiplyCoins = static u =>
+        {
+            if (PinataManager.instance is { IsDestroyed: false } pinata)
+            {
+                pinata.StartRoutine(pinata.MultiplyCoins());
+            }
+            else
+            {
+                u.DisableAdButtons();
+                u.NextLevel();
+            }
+        };
     }
 }

@@ -23,6 +23,12 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
     /// <summary>The line shown when a ball reached the floor; written as it stands in every language.</summary>
     public const string MissedLine = "MISSED SOME BALLS";
 
+    /// <summary>Seconds the autoplayer waits after a pin goes before it looks at what moves.</summary>
+    public const float AutoPlayPause = 0.6f;
+
+    private Entity? _handed;
+    private double? _handedGoneAt;
+
     /// <summary>The registered instance.</summary>
     public static PullPinManager? instance
     {
@@ -207,6 +213,34 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
         HapticsManager.instance?.Impact(HapticTypes.LightImpact);
         yield return Wait.Seconds(0.5f);
         source.Enabled = false;
+    }
+
+    /// <summary>
+    /// The next pin the autoplayer cuts (of the winning order, or of the losing one when <paramref name="lose"/> and
+    /// the level has one), or null while the balls still move or settle after the last cut.
+    /// </summary>
+    public Entity? NextPin(bool lose)
+    {
+        if (_handed is { ActiveInHierarchy: false })
+        {
+            _handedGoneAt ??= App.Time.Time;
+        }
+
+        bool moving = Entity.Parent is { } level && level.GetComponentsInChildren<RigidBody>().Any(static b => !b.IsKinematic && !b.IsSleeping && b.Velocity.LengthSquared() > 0.05f);
+        if (moving || (_handed is { ActiveInHierarchy: false } && App.Time.Time - _handedGoneAt < AutoPlayPause))
+        {
+            return null;
+        }
+
+        List<Entity> order = lose && mistakeOrder.Count > 0 ? mistakeOrder : cutOrder;
+        Entity? next = order.FirstOrDefault(static p => p.ActiveInHierarchy);
+        if (next != _handed)
+        {
+            _handed = next;
+            _handedGoneAt = null;
+        }
+
+        return next;
     }
 
     // Once the level has an outcome (a bomb, or the last ball), nothing later changes it.
