@@ -33,6 +33,9 @@ public sealed class UiShowcase : Component
         ["shop-gain"] = ShopShowcase.Gain,
         ["shop-levels"] = ShopShowcase.Levels,
         ["shop-nocoins"] = ShopShowcase.NoCoins,
+        ["lottery"] = LotteryShowcase.Fresh,
+        ["lottery-later"] = LotteryShowcase.Later,
+        ["lottery-won"] = LotteryShowcase.Won,
     };
 
     /// <summary>The screen to open.</summary>
