@@ -12,7 +12,12 @@ public sealed class GameScreens : IGameScreens
     /// <inheritdoc/>
     public void BuildMainUi()
     {
-        MainUiBuilder.ExtraScreens = ShopScreenBuilder.Attach;
+        MainUiBuilder.ExtraScreens = static (ui, canvas) =>
+        {
+            ShopScreenBuilder.Attach(ui, canvas);
+            SignInScreenBuilder.Attach(ui, canvas);
+            WeaponTryScreenBuilder.Attach(ui, canvas);
+        };
         MainUiBuilder.Build();
     }
 }

@@ -33,6 +33,10 @@ public sealed class UiShowcase : Component
         ["shop-gain"] = ShopShowcase.Gain,
         ["shop-levels"] = ShopShowcase.Levels,
         ["shop-nocoins"] = ShopShowcase.NoCoins,
+        ["signin"] = SignInShowcase.Calendar,
+        ["signin-reward"] = SignInShowcase.Reward,
+        ["weapon-try"] = SignInShowcase.WeaponTryFree,
+        ["weapon-try-video"] = SignInShowcase.WeaponTryVideo,
     };
 
     /// <summary>The screen to open.</summary>
