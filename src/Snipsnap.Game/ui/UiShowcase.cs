@@ -33,6 +33,7 @@ public sealed class UiShowcase : Component
         ["shop-gain"] = ShopShowcase.Gain,
         ["shop-levels"] = ShopShowcase.Levels,
         ["shop-nocoins"] = ShopShowcase.NoCoins,
+        ["quit"] = static ui => ui.Quit?.Show(),
     };
 
     /// <summary>The screen to open.</summary>

@@ -43,6 +43,7 @@ public static class MainUiBuilder
         ui.Attach(SceneFade.Build(root));
         root.SetActive(true);
         new Entity("Stroke Hint").AddComponent<StrokeHint>();
+        new Entity("Android Back Button").AddComponent<AndroidBackButton>();
         return ui;
     }
 }
