@@ -16,6 +16,7 @@ public static class ContentLint
         new BandReachPass(),
         new PickupInViewPass(),
         new LocalisationPass(),
+        new PullPinPass(),
     ];
 
     /// <summary>Every problem of the content folder, in pass order.</summary>

@@ -1,3 +1,4 @@
+using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
 namespace Snipsnap.Game.Play;
 
@@ -13,4 +14,7 @@ public static class MiniGameHooks
 
     /// <summary>Called for every counted cut, per game type.</summary>
     public static Dictionary<GameType, Action> DecreaseBandCount => GameSession.Current.MiniGames.DecreaseBandCount;
+
+    /// <summary>What the autoplayer acts on next in a mini-game, per game type (null: wait); the flag asks for a losing move.</summary>
+    public static Dictionary<GameType, Func<bool, Entity?>> AutoPlayTarget => GameSession.Current.MiniGames.AutoPlayTarget;
 }
