@@ -6,7 +6,7 @@
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$root/screenshots"
-SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message shop shop-gain shop-levels shop-nocoins quit)
+SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message shop shop-gain shop-levels shop-nocoins quit exit-panel)
 LANGS=(English ChineseSimplified)
 if [[ $# -gt 0 ]]; then SCREENS=("$@"); fi
 command -v xvfb-run >/dev/null || { echo "screenshots need xvfb-run (apt-get install xvfb xauth)" >&2; exit 1; }

@@ -1,3 +1,4 @@
+using DRE;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
@@ -7,8 +8,8 @@ using Snipsnap.Game.Services;
 namespace Snipsnap.Game.Ui;
 
 /// <summary>
-/// The phone's back key (Escape on the desktop). It closes what is open first: the shop, the settings, the quit
-/// screen, the level select, whatever play state they left behind, since a player expects the key to close what is
+/// The phone's back key (Escape on the desktop). It closes what is open first: an exit panel, the shop, the
+/// settings, the quit screen, the level select, whatever play state they left behind, since a player expects the key to close what is
 /// in front of them. Otherwise it opens the quit screen on the menu and in play, and on the level-end screens it
 /// leaves only once the offer's decline button shows, so the key never skips an offer a player has not yet been
 /// given the way out of. While a level is lost, paused or a popup of its own is up, the key does nothing.
@@ -48,7 +49,15 @@ public sealed class AndroidBackButton : Component
     /// <summary>Closes the front-most of the screens the key closes; false when none of them is open.</summary>
     private static bool CloseOpen(UIController ui)
     {
-        if (ui.Shop is { IsShown: true } && ShopManager.instance is { } shop)
+        if (SceneQuery.FindAll<ExitPanelUI>() is [var spawned, ..])
+        {
+            spawned.Btn_No();
+        }
+        else if (SceneQuery.FindAll<ExitPanel>() is [var waiting, ..])
+        {
+            waiting.CancleClick();
+        }
+        else if (ui.Shop is { IsShown: true } && ShopManager.instance is { } shop)
         {
             shop.OpenCloseShop(false);
         }

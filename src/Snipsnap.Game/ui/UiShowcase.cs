@@ -34,6 +34,7 @@ public sealed class UiShowcase : Component
         ["shop-levels"] = ShopShowcase.Levels,
         ["shop-nocoins"] = ShopShowcase.NoCoins,
         ["quit"] = static ui => ui.Quit?.Show(),
+        ["exit-panel"] = static _ => DRE.ExitGameManager.Instance?.SpawnExitPanel(),
     };
 
     /// <summary>The screen to open.</summary>
