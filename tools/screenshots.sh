@@ -8,7 +8,7 @@ root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$root/screenshots"
 SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message
   shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb shooting-first shooting lottery
-  lottery-later lottery-won signin signin-reward weapon-try weapon-try-video)
+  lottery-later lottery-won signin signin-reward weapon-try weapon-try-video quit exit-panel)
 LANGS=(English ChineseSimplified)
 if [[ $# -gt 0 ]]; then SCREENS=("$@"); fi
 command -v xvfb-run >/dev/null || { echo "screenshots need xvfb-run (apt-get install xvfb xauth)" >&2; exit 1; }

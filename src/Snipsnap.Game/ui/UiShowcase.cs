@@ -40,6 +40,8 @@ public sealed class UiShowcase : Component
         ["signin-reward"] = SignInShowcase.Reward,
         ["weapon-try"] = SignInShowcase.WeaponTryFree,
         ["weapon-try-video"] = SignInShowcase.WeaponTryVideo,
+        ["quit"] = static ui => ui.Quit?.Show(),
+        ["exit-panel"] = static _ => DRE.ExitGameManager.Instance?.SpawnExitPanel(),
     };
 
     /// <summary>The screen to open.</summary>
