@@ -16,6 +16,8 @@ public sealed class GameScreens : IGameScreens
         {
             ShopScreenBuilder.Attach(ui, canvas);
             LotteryScreenBuilder.Attach(ui, canvas);
+            SignInScreenBuilder.Attach(ui, canvas);
+            WeaponTryScreenBuilder.Attach(ui, canvas);
         };
         MainUiBuilder.Build();
     }

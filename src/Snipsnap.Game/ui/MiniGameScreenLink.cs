@@ -10,10 +10,11 @@ public static class MiniGameScreenLink
     public static void Bind(UIController ui)
     {
         MiniGameScreen s = MiniGameScreen.Current;
+        // The HUD's instruction line is written in capitals, as every level's instruction is.
         s.ShowInstruction = text =>
         {
             ui.miniGameText?.SetActive(true);
-            UiBits.SetText(ui.miniGameText, text);
+            UiBits.SetText(ui.miniGameText, text.ToUpperInvariant());
         };
         s.HideInstruction = () => ui.miniGameText?.SetActive(false);
         s.ShowSolution = text =>
@@ -30,5 +31,19 @@ public static class MiniGameScreenLink
         s.HideShopButton = () => ui.shopButton?.SetActive(false);
         s.DisableAdButtons = ui.DisableAdButtons;
         s.NextLevel = ui.NextLevel;
+
+        // The chest screen's video triples the coins of the pinata that stands; without one it moves straight on.
+        UiSeams.MultiplyCoins = static u =>
+        {
+            if (PinataManager.instance is { IsDestroyed: false } pinata)
+            {
+                pinata.StartRoutine(pinata.MultiplyCoins());
+            }
+            else
+            {
+                u.DisableAdButtons();
+                u.NextLevel();
+            }
+        };
     }
 }

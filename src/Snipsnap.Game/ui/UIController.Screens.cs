@@ -242,6 +242,9 @@ public sealed partial class UIController
 
         picker.CloseTapped += () => LevelSelect(false);
         picker.LevelChosen += (type, number) => LoadFromPicker(type, number);
+
+        quit.QuitTapped += QuitGame;
+        quit.CancelTapped += () => OpenCloseQuitScreen(false);
     }
 
     /// <summary>Takes the shop's screen: its coin counter joins the others.</summary>
