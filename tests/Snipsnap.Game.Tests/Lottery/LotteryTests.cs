@@ -1,6 +1,7 @@
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Economy;
+using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Play;
 using Snipsnap.Game.Tests.Flow;
 using Snipsnap.Game.Ui;
@@ -68,5 +69,26 @@ public sealed class LotteryTests
         h.Tap("Close");
         Assert.False(p.IsShown);
         Assert.Equal(GamePlayState.Menu, h.State());
+    }
+
+    [Fact]
+    public void FromAnEmptyStoreTheFirstWinLeadsToTheGuideAndTheFreeSpinByTouch()
+    {
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All, WaitForLevel = false });
+        h.PlayScript("cut_first_level.txt", static () => GameManager.Instance?.CURRENTGAMEPLAYSTATE == GamePlayState.Win, "the first level to be won");
+        Assert.False(GuideManager.inst.isShowing);
+        h.Until("the next button", () => h.Ui.nextButton is { ActiveInHierarchy: true } && h.Element("Continue").ActiveInHierarchy, 1200);
+        h.Run(30);
+        h.Tap("Continue");
+        h.WaitForLevel();
+
+        h.Until("the guide on the lucky-wheel button", () => GuideManager.inst.isShowing && h.State() == GamePlayState.Guide);
+        Assert.True(h.Ui.btn_lotteryGuide!.ActiveSelf);
+        h.OpenWheel();
+        h.SpinWith("Free Spin Button");
+        Assert.Equal(20 + 300, h.Levels.COINSCOUNT);
+        Assert.Single(h.Stats("freeLottery"));
+        Assert.Contains(h.Stats("lottery"), static l => l.Contains("\"item\":\"46\"", StringComparison.Ordinal));
+        Assert.Contains(h.Stats("signDay"), static l => l.Contains("\"Day\":\"1\"", StringComparison.Ordinal));
     }
 }
