@@ -56,6 +56,7 @@ public sealed partial class SpinPopup : UiScreen
         UiButton back = dim.Entity.AddComponent<UiButton>();
         back.TargetGraphic = dim;
         back.PressedColor = ColorF.White;
+        back.DisabledColor = ColorF.White;
         back.OnClick.AddListener(() => p.OpenCloseLottery(false));
         p.btn_back = dim.Entity;
 
