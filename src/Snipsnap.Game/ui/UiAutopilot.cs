@@ -8,7 +8,8 @@ namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// Plays through the screens the way a player would, for unattended runs: it taps play on the main menu, next or
-/// "no thanks" on the level-end screens and retry on the failure screen, each a moment after it appears, with a
+/// "no thanks" on the level-end screens, retry on the failure screen and the first-run guide's button (the lucky
+/// wheel and its free spin, then claim and close), each a moment after it appears, with a
 /// real tap at the button's place on screen. Playing the level itself is <see cref="PlayLevel"/>'s job.
 /// </summary>
 public sealed class UiAutopilot : Component
@@ -105,6 +106,17 @@ public sealed class UiAutopilot : Component
             return null;
         }
 
+        // The first-run guide leaves one way on, its button: the lucky wheel, then the free spin.
+        if (GuideManager.inst is { isShowing: true, targets: [{ IsDestroyed: false } guided, ..] })
+        {
+            return Button(guided.Entity);
+        }
+
+        if (ui.Lottery is { IsShown: true } wheel)
+        {
+            return LotteryWayOut(wheel);
+        }
+
         if (ui.SettingsScreen is { ActiveInHierarchy: true })
         {
             return Button(ui.SettingsScreen.FindDescendant("Close"));
@@ -143,6 +155,22 @@ public sealed class UiAutopilot : Component
         }
 
         return null;
+    }
+
+    // The prize is claimed and the wheel closed; a free spin still untaken is taken first.
+    private static UiButton? LotteryWayOut(SpinPopup wheel)
+    {
+        if (wheel.popup_congratulation.IsShown)
+        {
+            return Button(wheel.popup_congratulation.Entity.FindDescendant("Claim Button"));
+        }
+
+        if (wheel.IsSpinning)
+        {
+            return null;
+        }
+
+        return Button(wheel.btn_close.ActiveInHierarchy ? wheel.btn_close : wheel.btn_freeSpin);
     }
 
     private void Tap(UiButton b)

@@ -29,7 +29,7 @@ public sealed class LotteryTests
         Assert.Equal(GamePlayState.Lottery, h.State());
         Assert.Equal(["霓虹刀", "200", "金蛇剑", "300", "400", "500"], h.WheelTexts());
         Assert.True(p.btn_freeSpin.ActiveSelf);
-        Assert.True(p.btn_freeSpin.FindChild("handClick")!.ActiveSelf);
+        Assert.True(p.handClick.ActiveInHierarchy);
         Assert.False(p.btn_videoSpin.ActiveSelf);
         Assert.False(p.btn_close.ActiveSelf);
         Assert.Equal([p.btn_freeSpin.GetComponent<UiRect>()!], GuideManager.inst.targets);
@@ -45,6 +45,8 @@ public sealed class LotteryTests
         Assert.Equal(1, LotteryManager.Count);
         Assert.True(PlayerPrefMgr.inst.HasKey(PlayerPreKey.hasGuide));
         Assert.False(GuideManager.inst.isShowing);
+        Assert.Same(p.btn_freeSpin, p.handClick.Parent);
+        Assert.False(p.handClick.ActiveSelf);
         Assert.False(h.Ui.btn_lotteryNotification.ActiveSelf);
         Assert.Equal("300", p.popup_congratulation.txt_giftName.Text);
         Assert.True(p.popup_congratulation.btn_biZhongDaJiang.ActiveSelf);
