@@ -266,12 +266,13 @@ public static class GameRunner
 
         if (o.Autoplay)
         {
-            AutoPlayer.Install(ctx);
+            AutoPlayer.Install(ctx).Mistakes = o.AutoplayMistakes;
 
             // The player plays the levels; the pilot answers the level-end screens (next, no thanks).
             UiAutopilot pilot = UiAutopilot.Create(playLevels: false);
             pilot.pressPlay = false;
             pilot.pressRetry = false;
+            pilot.acceptMystery = true;
         }
     }
 

@@ -18,6 +18,7 @@ public static class Launcher
         Option<string?> record = new("--record") { Description = "Write the session's input to FILE as a script that --script replays" };
         Option<string?> trace = new("--trace") { Description = "Write one JSON line per notable event to FILE" };
         Option<bool> autoplay = new("--autoplay") { Description = "Play by itself, level after level, through the same touch input a player gives" };
+        Option<bool> autoplayMistakes = new("--autoplay-mistakes") { Description = "With --autoplay: lose the first try of a mini-game on purpose (a bomb, a missed ball), then win it" };
         Option<bool> dumpPrefs = new("--dump-prefs") { Description = "Print the preferences store as JSON on stdout at exit" };
         Option<string?> window = new("--window") { Description = "Window size WxH (default 540x960)" };
         Option<string?> screenshot = new("--screenshot") { Description = "Save a PNG of the last frame to FILE (with --frames)" };
@@ -34,7 +35,7 @@ public static class Launcher
 
         RootCommand root = new("Snipsnap: cut the bands, win the level.")
         {
-            headless, frames, seed, autoplay, dataDir, lang, script, record, trace, dumpPrefs, window, screenshot, scene, setPref,
+            headless, frames, seed, autoplay, autoplayMistakes, dataDir, lang, script, record, trace, dumpPrefs, window, screenshot, scene, setPref,
             adSeconds, ads, channel, promo, debugBuild, show, lint, content,
         };
 
@@ -63,7 +64,8 @@ public static class Launcher
                 Record = parse.GetValue(record),
                 Trace = parse.GetValue(trace),
                 DumpPrefs = parse.GetValue(dumpPrefs),
-                Autoplay = parse.GetValue(autoplay),
+                Autoplay = parse.GetValue(autoplay) || parse.GetValue(autoplayMistakes),
+                AutoplayMistakes = parse.GetValue(autoplayMistakes),
                 Show = parse.GetValue(show),
                 Screenshot = parse.GetValue(screenshot),
                 Scene = parse.GetValue(scene),

@@ -32,6 +32,9 @@ public sealed class RunOptions
     /// <summary>Play by itself through the touch input.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>With <see cref="Autoplay"/>: the first try of a mini-game that can be lost is lost on purpose.</summary>
+    public bool AutoplayMistakes { get; set; }
+
     /// <summary>Opens one screen by name once the first level stands (screenshots).</summary>
     public string? Show { get; set; }
 

@@ -21,6 +21,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly MeshCache _meshes = new();
     private readonly Dictionary<(uint Vao, EngineMaterial Mat), Batch> _batches = [];
+    private readonly Stack<Batch> _spareBatches = new();
     private readonly List<(float Depth, object Item)> _transparent = [];
     private readonly List<SceneCamera> _cameras = [];
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextMesh3D, LaidOut> _layouts = [];
@@ -135,7 +136,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             Mesh mesh = _meshes.For(m);
             if (!_batches.TryGetValue((mesh.VaoId, mat), out Batch? batch))
             {
-                batch = new Batch { Mesh = mesh, Material = mat };
+                batch = _spareBatches.Count > 0 ? _spareBatches.Pop() : new Batch();
+                batch.Mesh = mesh;
+                batch.Material = mat;
+                batch.Count = 0;
                 _batches[(mesh.VaoId, mat)] = batch;
             }
 
@@ -150,9 +154,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (_batches.Count > 256)
         {
             // Materials come and go (fragments, instanced copies): forget the groups no longer drawn.
-            foreach (var key in _batches.Where(kv => kv.Value.Count == 0).Select(kv => kv.Key).ToList())
+            // Kept for the next new material (each cut band's fragment has its own), so drawing one makes nothing.
+            foreach (KeyValuePair<(uint Vao, EngineMaterial Mat), Batch> kv in _batches)
             {
-                _batches.Remove(key);
+                if (kv.Value.Count == 0)
+                {
+                    _batches.Remove(kv.Key);
+                    kv.Value.Material = null!;
+                    _spareBatches.Push(kv.Value);
+                }
             }
         }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game.Core;

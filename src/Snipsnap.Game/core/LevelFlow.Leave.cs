@@ -1,4 +1,3 @@
-using Snipsnap.Engine;
 using Snipsnap.Game.Economy;
 using Snipsnap.Game.Play;
 using Snipsnap.Game.Services;

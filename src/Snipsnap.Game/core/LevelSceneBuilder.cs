@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Logging;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 
@@ -26,9 +27,40 @@ public static class LevelSceneBuilder
         yield return 1f;
     }
 
-    /// <summary>The template names of a content folder, in name order.</summary>
-    public static string[] Names(string folder) =>
-        [.. App.Resources.List(folder).Select(static p => p[(p.LastIndexOf('/') + 1)..])];
+    /// <summary>
+    /// The template names of a content folder: those its "order.txt" lists (one name a line, "#" starts a comment),
+    /// in that order, then the others in name order. A listed name without a template stays in the list, where the
+    /// level loading passes it over and the lint names it.
+    /// </summary>
+    public static string[] Names(string folder)
+    {
+        List<string> found = [.. App.Resources.List(folder).Select(static p => p[(p.LastIndexOf('/') + 1)..])];
+        List<string> names = [];
+        foreach (string line in OrderLines(folder))
+        {
+            string name = line.Split('#')[0].Trim();
+            if (name.Length > 0 && !names.Contains(name))
+            {
+                names.Add(name);
+            }
+        }
+
+        names.AddRange(found.Where(n => !names.Contains(n)));
+        return [.. names];
+    }
+
+    private static string[] OrderLines(string folder)
+    {
+        try
+        {
+            return App.Resources.ReadText(folder + "/order.txt")?.Split('\n') ?? [];
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            App.Log.Once(LogLevel.Error, $"{folder}/order.txt cannot be read ({ex.Message}); the {folder} list is in name order");
+            return [];
+        }
+    }
 
     // The user interface's loading display; none in a run without screens.
     private static (Entity? Progress, Entity? Bar) LoadingDisplay(string canvasName, string captionKey) =>

@@ -57,42 +57,10 @@ public sealed partial class ShopManager
     }
 
     /// <summary>Turns every lock line that starts with "LEVEL" (any case) into the interface's word ("关卡" in Chinese).</summary>
-    public void SetLevel2GuanQia()
-    {
-        if (shopPanel == null)
-        {
-            return;
-        }
-
-        for (int i = 0; i < shopPanel.ChildCount; i++)
-        {
-            if (shopPanel.GetChild(i).FindChild("Lock") is { ChildCount: > 0 } l && l.GetChild(0).GetComponent<UiText>() is { } t)
-            {
-                string upper = t.Text.ToUpperInvariant();
-                if (upper.StartsWith("LEVEL", StringComparison.Ordinal))
-                {
-                    t.Text = ShopWords.Say(ShopWords.LevelPrefix).TrimEnd() + t.Text[5..];
-                }
-            }
-        }
-    }
+    public void SetLevel2GuanQia() => View?.RewordLevelLocks(ShopWords.Say(ShopWords.LevelPrefix).TrimEnd());
 
     /// <summary>Paints every video badge orange.</summary>
-    public void SetAdColor()
-    {
-        if (shopPanel == null)
-        {
-            return;
-        }
-
-        for (int i = 0; i < shopPanel.ChildCount; i++)
-        {
-            if (shopPanel.GetChild(i).FindChild("Ad")?.GetComponent<UiImage>() is { } img)
-            {
-                img.Color = AdColor;
-            }
-        }
-    }
+    public void SetAdColor() => View?.PaintVideoBadges(AdColor);
 
     // A level blade not yet owned: its level lock, or once reached the video badge while a video is ready.
     private static void VideoBadge(Entity s, KnifeSlot k)

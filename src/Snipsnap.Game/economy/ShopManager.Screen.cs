@@ -58,11 +58,7 @@ public sealed partial class ShopManager
     public void CheckKnifePage()
     {
         int page = Levels.CURRENTKNIFE / PerPage;
-        if (shopPanel != null)
-        {
-            shopPanel.LocalPosition = currentPanelPos with { X = currentPanelPos.X - page * PageWidth };
-        }
-
+        View?.PlacePanel(currentPanelPos with { X = currentPanelPos.X - page * PageWidth });
         UpdatePageDot(page + 1);
     }
 
@@ -83,31 +79,10 @@ public sealed partial class ShopManager
     public void UpdatePageDot(int page)
     {
         currentPage = page;
-        if (Select != null && page >= 1 && page <= pages.Length)
-        {
-            Select.LocalPosition = pages[page - 1].Entity.LocalPosition;
-        }
-
-        if (page == 1)
-        {
-            Left?.SetActive(false);
-            Right?.SetActive(true);
-        }
-        else
-        {
-            Left?.SetActive(true);
-            Right?.SetActive(page != pages.Length);
-        }
+        View?.MarkPage(page);
     }
 
-    private void MovePanel(float dx)
-    {
-        if (shopPanel != null)
-        {
-            Vector3 p = shopPanel.LocalPosition;
-            shopPanel.LocalPosition = p with { X = p.X + dx };
-        }
-    }
+    private void MovePanel(float dx) => View?.MovePanel(dx);
 
     private static void SetPlayState(GamePlayState state) => GameSession.Current.Flow.SetPlayState(state);
 

@@ -89,6 +89,9 @@ public sealed partial class ShopManager : Component
     /// <summary>Position of the blade whose video unlock is running.</summary>
     public int tempknifeID;
 
+    /// <summary>The screen the widget fields above belong to; it shows the pages and words the slots.</summary>
+    public IShopView? View;
+
     private static LevelManager Levels => LevelManager.instance!;
 
     /// <summary>Holder index of a shop position: eight blades keep their model elsewhere in the holder.</summary>

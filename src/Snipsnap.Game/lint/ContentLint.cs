@@ -15,7 +15,9 @@ public static class ContentLint
         new LiveChecksPass(),
         new BandReachPass(),
         new PickupInViewPass(),
+        new ShootingReachPass(),
         new LocalisationPass(),
+        new PullPinPass(),
     ];
 
     /// <summary>Every problem of the content folder, in pass order.</summary>

@@ -26,12 +26,16 @@ public static class MiniGameFrame
     public static void ShowInstructionLater(Component manager, string key, bool translate = true) =>
         manager.CallAfter(InstructionDelay, () => ShowInstruction(key, translate));
 
-    /// <summary>The shared win: the result line, "level complete" statistics and the Win state, which runs the level end.</summary>
+    /// <summary>The shared win: the result line (none for an empty key), "level complete" statistics of a kind and the Win state, which runs the level end.</summary>
     public static void Win(string solutionKey, string kind = "level")
     {
         MiniGameScreen screen = MiniGameScreen.Current;
         screen.HideInstruction();
-        screen.ShowSolution(Line(solutionKey));
+        if (solutionKey.Length > 0)
+        {
+            screen.ShowSolution(Line(solutionKey));
+        }
+
         CoreLinks.LevelComplete(kind, LevelNumber);
         SetState(GamePlayState.Win);
     }

@@ -15,16 +15,22 @@ public static class MiniGameList
     public static void Register(MiniGameHookSet hooks)
     {
         // Types whose band bookkeeping handles set-up and cuts itself (the pinata, shooting) need no line.
-        _ = hooks;
+        Add<PullPinManager>(hooks, GameType.PullThePin, atSetUp: static m => m.GetTotalBalls(), autoPlay: static (m, lose) => m.NextPin(lose));
+        Add<PinataManager>(hooks, GameType.Pinata, autoPlay: static (m, _) => m.NextPiece());
     }
 
     /// <summary>
     /// Adds one mini-game's hooks. Each runs on the manager of the type registered when it is called, so the
     /// newest level's manager is the one that counts; with none registered, nothing happens.
     /// </summary>
-    public static void Add<T>(MiniGameHookSet hooks, GameType type, Action<T>? atSetUp = null, Action<T>? afterCut = null)
+    public static void Add<T>(MiniGameHookSet hooks, GameType type, Action<T>? atSetUp = null, Action<T>? afterCut = null, Func<T, bool, Entity?>? autoPlay = null)
         where T : Component
     {
+        if (autoPlay != null)
+        {
+            hooks.AutoPlayTarget[type] = lose => GameSession.Current.Managers.Get<T>() is { IsDestroyed: false } m ? autoPlay(m, lose) : null;
+        }
+
         if (atSetUp != null)
         {
             hooks.InitGame[type] = () => Run(atSetUp);

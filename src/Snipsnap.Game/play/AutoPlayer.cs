@@ -28,7 +28,7 @@ public sealed class AutoPlayer : Component
     private bool _down;
     private Phase _phase;
     private Vector2 _finger;
-    private Vector2 _approachEnd;
+    private readonly Queue<Vector2> _route = new();
     private Vector2 _strokeEnd;
     private Entity? _target;
     private int _strokeFrames;
@@ -44,6 +44,12 @@ public sealed class AutoPlayer : Component
 
     /// <summary>Strokes made so far.</summary>
     public int Strokes { get; private set; }
+
+    /// <summary>Loses the first try of a mini-game that can be lost (a bomb, a missed ball), then wins the retry.</summary>
+    public bool Mistakes { get; set; }
+
+    // A mistake is made on a level's first try only, so the retry after it is played to win.
+    private static bool MakeMistake(bool mistakes) => mistakes && LevelManager.instance?.LEVELSTARTTYPE != "retry";
 
     /// <summary>Adds the player to a context (kept across scene loads).</summary>
     public static AutoPlayer Install(EngineContext ctx)
@@ -156,14 +162,24 @@ public sealed class AutoPlayer : Component
 
         if (im.inputDisable)
         {
-            // Chest and shooting levels: taps in the middle of the screen.
+            // Chest and shooting levels: taps where and when the mini-game says (a shooting level's clean shot), on
+            // what it names (a pinata's piece), else mid-screen.
             if (_down)
             {
                 Lift();
             }
+            else if (MiniGameHooks.AutoTap.TryGetValue(BandManger.instance!.currentGameType, out Func<bool, Vector2?>? aim))
+            {
+                if (aim(MakeMistake(Mistakes)) is { } at)
+                {
+                    Press(at);
+                }
+            }
             else if (_tick % 15 == 0)
             {
-                Press(new Vector2(App.Screen.Width / 2f, App.Screen.Height / 2f));
+                GameType type = BandManger.instance!.currentGameType;
+                Entity? target = MiniGameHooks.AutoPlayTarget.TryGetValue(type, out Func<bool, Entity?>? next) ? next(MakeMistake(Mistakes)) : null;
+                Press(target != null ? Screen(target.Position) : new Vector2(App.Screen.Width / 2f, App.Screen.Height / 2f));
             }
 
             return;
@@ -175,7 +191,12 @@ public sealed class AutoPlayer : Component
                 Plan(im);
                 break;
             case Phase.Approach:
-                if (StepTowards(_approachEnd, ApproachStep, false))
+                if (_route.Count > 0 && StepTowards(_route.Peek(), ApproachStep, false))
+                {
+                    _route.Dequeue();
+                }
+
+                if (_route.Count == 0)
                 {
                     _phase = Phase.Stroke;
                 }
@@ -213,7 +234,9 @@ public sealed class AutoPlayer : Component
         Entity holder = im.scissor!;
         Entity? band = null;
         Vector3 point = default;
-        foreach (Entity b in Targets().OrderBy(e => _misses.GetValueOrDefault(e)))
+        bool ordered = MiniGameHooks.AutoPlayTarget.TryGetValue(BandManger.instance!.currentGameType, out Func<bool, Entity?>? next);
+        IEnumerable<Entity> targets = ordered ? (next!(MakeMistake(Mistakes)) is { } chosen ? [chosen] : []) : Targets().OrderBy(e => _misses.GetValueOrDefault(e));
+        foreach (Entity b in targets)
         {
             if (BandReach.CutPoint(b, world, holder.Position.X, im.targetMask) is { } p)
             {
@@ -241,7 +264,16 @@ public sealed class AutoPlayer : Component
         Vector2 fe = (Screen(e) - h) / InputManager.FingerGain;
         Vector2 centre = new(App.Screen.Width / 2f, App.Screen.Height / 2f);
         Vector2 f0 = ClampToScreen(centre - ((fs + fe) / 2f));
-        _approachEnd = ClampToScreen(f0 + fs);
+        _route.Clear();
+
+        // Where the order of cuts matters, the blade goes round the other bands on its way: sideways to a clear
+        // column, along it to the stroke's height, sideways to the start; only then across the band.
+        foreach (Vector3 w in ordered ? AutoPlayRoute.Around(holder.Position, s, band) : [])
+        {
+            _route.Enqueue(ClampToScreen(f0 + ((Screen(w) - h) / InputManager.FingerGain)));
+        }
+
+        _route.Enqueue(ClampToScreen(f0 + fs));
         _strokeEnd = ClampToScreen(f0 + fe);
         _target = band;
         _strokeFrames = 0;

@@ -54,6 +54,19 @@ public sealed class HapticsManager : Component
     /// <summary>A longer pulse (3.5 s on a phone; a short shake here).</summary>
     public void PlayContinousHaptic() => Pulse(PulseStrength(currentHaptics), 0.3f);
 
+    /// <summary>One impact of a given style, whatever the blade in hand; the failure pattern is a longer medium shake.</summary>
+    public void Impact(HapticTypes style)
+    {
+        if (style == HapticTypes.Failure)
+        {
+            Pulse(2, 0.3f);
+        }
+        else
+        {
+            Pulse(PulseStrength(style), 0.12f);
+        }
+    }
+
     /// <summary>A long continuous vibration; the desktop has none.</summary>
     public void ContinusHaptics()
     {

@@ -84,6 +84,11 @@ public static class PlayScenery
         r.Material = new Material { Name = "Floor", Texture = SceneryTextures.Floor(), Unlit = true };
         plane.LocalScale = new Vector3(4f, 1f, 4f);
 
+        // The floor is solid: balls that miss the bucket and a pinata's pieces come to rest on it (top at y 0).
+        BoxCollider ground = plane.AddComponent<BoxCollider>();
+        ground.Size = new Vector3(10f, 1f, 10f);
+        ground.Center = new Vector3(0f, -0.5f, 0f);
+
         Entity shadow = new("Ground Shadow");
         MeshRenderer s = shadow.AddComponent<MeshRenderer>();
         s.Mesh = PrimitiveKind.Plane;

@@ -1,3 +1,4 @@
+using Snipsnap.Game.Core;
 using Snipsnap.Game.MiniGames;
 
 namespace Snipsnap.Game.Ui;
@@ -9,10 +10,11 @@ public static class MiniGameScreenLink
     public static void Bind(UIController ui)
     {
         MiniGameScreen s = MiniGameScreen.Current;
+        // The HUD's instruction line is written in capitals, as every level's instruction is.
         s.ShowInstruction = text =>
         {
             ui.miniGameText?.SetActive(true);
-            UiTexts.Set(ui.miniGameText, text);
+            UiBits.SetText(ui.miniGameText, text.ToUpperInvariant());
         };
         s.HideInstruction = () => ui.miniGameText?.SetActive(false);
         s.ShowSolution = text =>
@@ -20,14 +22,28 @@ public static class MiniGameScreenLink
             ui.miniGameSolution?.SetActive(true);
             if (text != null)
             {
-                UiTexts.Set(ui.miniGameSolution, text);
+                UiBits.SetText(ui.miniGameSolution, text);
             }
         };
-        s.SetFailureLine = text => UiTexts.Set(ui.LevelFailed, text);
+        s.SetFailureLine = text => UiBits.SetText(ui.LevelFailed, text);
         s.UpdateCoins = ui.UpdateCoins;
         s.ShowPush = ui.ShowPush;
         s.HideShopButton = () => ui.shopButton?.SetActive(false);
         s.DisableAdButtons = ui.DisableAdButtons;
         s.NextLevel = ui.NextLevel;
+
+        // The chest screen's video triples the coins of the pinata that stands; without one it moves straight on.
+        UiSeams.MultiplyCoins = static u =>
+        {
+            if (PinataManager.instance is { IsDestroyed: false } pinata)
+            {
+                pinata.StartRoutine(pinata.MultiplyCoins());
+            }
+            else
+            {
+                u.DisableAdButtons();
+                u.NextLevel();
+            }
+        };
     }
 }

@@ -1,3 +1,4 @@
+using Snipsnap.Engine.Animation;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Economy;
@@ -22,14 +23,15 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     /// <inheritdoc/>
     void INotifyLevelStart.PlayStartedAtOnce()
     {
-        MainMenuScreen?.SetActive(false);
-        GamePlayScreen?.SetActive(true);
+        Menu?.Hide();
+        Hud?.Show();
     }
 
     /// <inheritdoc/>
     void INotifyLevelPlay.LevelCoinsCollected(int coinCount)
     {
         coinText?.SetActive(true);
+        coinText?.GetComponent<Animator>()?.SetTrigger("Trigger");
         SetCoinLabel("+" + coinCount);
     }
 
@@ -89,15 +91,15 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     /// <inheritdoc/>
     void INotifyLevelWon.WinScreenDue()
     {
-        GamePlayScreen?.SetActive(false);
-        EndScreen?.SetActive(true);
+        Hud?.Hide();
+        Win?.Show();
         KnifeLoading();
     }
 
     /// <inheritdoc/>
     void INotifyLevelWon.ChestResultDue()
     {
-        chestScreen?.SetActive(true);
+        Chest?.Show();
         ActivatAdButton("bonusReward");
     }
 
@@ -112,7 +114,7 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     void INotifyLevelLost.LevelLost()
     {
         shopButton?.SetActive(false);
-        GamePlayScreen?.SetActive(false);
+        Hud?.Hide();
     }
 
     /// <inheritdoc/>
@@ -121,7 +123,7 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     /// <inheritdoc/>
     void INotifyLevelLeft.MysteryOfferDue()
     {
-        mysteryLevelScreen?.SetActive(true);
+        Mystery?.Show();
         ActivatAdButton("mysteryLevelReward");
     }
 
@@ -133,14 +135,14 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
             DisableAdButtons();
         }
 
-        mysteryLevelScreen?.SetActive(false);
+        Mystery?.Hide();
     }
 
     /// <inheritdoc/>
     void INotifyLevelLeft.LevelLeaving(bool chestLevel) => Leave(chestLevel);
 
     /// <inheritdoc/>
-    void INotifyLevelLeft.LevelRetried() => sceneTransition?.SetTrigger("FadeIn");
+    void INotifyLevelLeft.LevelRetried() => Fade?.FadeIn();
 
     private void HideShopBadges()
     {

@@ -1,14 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Snipsnap.Engine;
-using Snipsnap.Engine.Animation;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Economy;
-using Snipsnap.Game.Play;
 using Snipsnap.Game.Services;
 
 namespace Snipsnap.Game.Ui;
@@ -51,27 +49,11 @@ public sealed partial class UIController
         }
 
         KnifeSlot slot = rv[n];
-        Engine.Rendering.Sprite icon = slot.shopIcon ?? UiIcons.Knife;
-        if (ChestUnfilled != null)
-        {
-            ChestUnfilled.Sprite = icon;
-        }
-
-        if (ChestFill != null)
-        {
-            ChestFill.Sprite = icon;
-        }
+        Win?.ShowKnife(slot.shopIcon ?? UiIcons.Knife);
 
         TJ_Excute.DistLocalArm["arm"] = IDChangeReal.ChangeId(slot.id).ToString(CultureInfo.InvariantCulture);
         string key = Array.IndexOf(PowerKeys, slot.knifeDescription) >= 0 ? slot.knifeDescription : PowerKeys[0];
-        if (KnifeDescription != null)
-        {
-            UiTexts.Set(KnifeDescription, App.Localization.Get(key));
-            if (KnifeDescription.ChildCount > 0)
-            {
-                UiTexts.Set(KnifeDescription.GetChild(0), slot.knifePower);
-            }
-        }
+        Knife?.ShowPower(App.Localization.Get(key), slot.knifePower);
     }
 
     /// <summary>Starts the win screen's bar.</summary>
@@ -89,14 +71,14 @@ public sealed partial class UIController
         }
 
         float value = (lm.KNIFECOUNT - 1) / (float)ratio;
-        ShowBar(value);
+        Win?.ShowBar(value);
         float target = lm.KNIFECOUNT / (float)ratio;
         yield return Wait.Seconds(0.5f);
         while (value < target)
         {
             // The last step lands on the target, so the bar stops at the true share.
             value = MathF.Min(value + 0.01f, target);
-            ShowBar(value);
+            Win?.ShowBar(value);
             yield return null;
         }
 
@@ -113,21 +95,10 @@ public sealed partial class UIController
         }
 
         yield return Wait.Seconds(0.1f);
-        chestPercentage?.Entity.SetActive(false);
-        KnifeDescription?.SetActive(true);
         List<KnifeSlot> rv = RVKnifes;
         KnifeSlot? knife = lm.RV_KNIFECOUNT < rv.Count ? rv[lm.RV_KNIFECOUNT] : null;
-        if (KnifeUnlocked?.GetComponentInChildren<UiText>(includeInactive: true) is { } t && knife != null)
-        {
-            t.Color = UnlockedColor;
-            t.Text = KnifeName(knife) + "\n" + App.Localization.Get("UNLOCKED!").ToUpperInvariant();
-        }
-
+        Win?.ShowKnifeEarned(knife == null ? null : UnlockedTitle(knife));
         Flow.RewardKnifeEarned(knife);
-        if (ChestFill?.Entity.GetComponentInParent<Animator>() is { } anim)
-        {
-            anim.Enabled = true;
-        }
 
         ActivatAdButton("knifeReward");
     }
@@ -229,9 +200,9 @@ public sealed partial class UIController
             yield break;
         }
 
-        SetCheer(Cheers[App.Random.Range(0, Cheers.Length)]);
+        Hud?.ShowCheer(Cheers[App.Random.Range(0, Cheers.Length)]);
         yield return Wait.Seconds(0.5f);
-        ImageCheer?.SetActive(false);
+        Hud?.HideCheer();
     }
 
     /// <summary>The end cheer: a translated cheer word that stays.</summary>
@@ -239,7 +210,7 @@ public sealed partial class UIController
     {
         if (Cheers.Length > 0)
         {
-            SetCheer(App.Localization.Get(Cheers[App.Random.Range(0, Cheers.Length)]));
+            Hud?.ShowCheer(App.Localization.Get(Cheers[App.Random.Range(0, Cheers.Length)]));
         }
     }
 
@@ -249,19 +220,14 @@ public sealed partial class UIController
     /// <summary>The message routine.</summary>
     public IEnumerator MessagePopUPRoutine(string message)
     {
-        if (messagePopUp == null)
+        if (Message is not { } popup)
         {
             yield break;
         }
 
-        if (messagePopUp.ChildCount > 0)
-        {
-            UiTexts.Set(messagePopUp.GetChild(0), message);
-        }
-
-        messagePopUp.SetActive(true);
+        popup.Show(message);
         yield return Wait.RealSeconds(1f);
-        messagePopUp.SetActive(false);
+        popup.Hide();
     }
 
     /// <summary>The display name of a knife in the current language.</summary>
@@ -270,10 +236,13 @@ public sealed partial class UIController
             ? cn
             : App.Localization.Get(knife.knifeName);
 
+    /// <summary>The knife offer's name line: the knife's display name over an upper-case "UNLOCKED!".</summary>
+    public static string UnlockedTitle(KnifeSlot knife) => KnifeName(knife) + "\n" + App.Localization.Get("UNLOCKED!").ToUpperInvariant();
+
     // Leaving a level end (the pooled objects are back already): fade, lock the next buttons, then reload.
     private void Leave(bool chestLevel)
     {
-        sceneTransition?.SetTrigger("FadeIn");
+        Fade?.FadeIn();
         foreach (Entity? d in NoThanks)
         {
             if (d?.GetComponent<UiButton>() is { } decline)
@@ -310,29 +279,6 @@ public sealed partial class UIController
     }
 
     private bool leavingPinata;
-
-    private void SetCheer(string word)
-    {
-        if (cheerText != null)
-        {
-            cheerText.Text = word;
-        }
-
-        ImageCheer?.SetActive(true);
-    }
-
-    private void ShowBar(float value)
-    {
-        if (chestPercentage != null)
-        {
-            chestPercentage.Text = ((int)(value * 100f + 1e-3f)).ToString(CultureInfo.InvariantCulture) + "%";
-        }
-
-        if (ChestFill != null)
-        {
-            ChestFill.FillAmount = value;
-        }
-    }
 
     private void HideUnless(int index, string placement)
     {

@@ -1,6 +1,3 @@
-using Snipsnap.Engine;
-using Snipsnap.Engine.Scenes;
-using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Play;
 
@@ -12,7 +9,7 @@ public sealed partial class UIController
     /// <summary>Opens (the blade rests) or closes (the blade comes back) the level select.</summary>
     public void LevelSelect(bool isOpen)
     {
-        LevelScreen?.SetActive(isOpen);
+        Picker?.SetShown(isOpen);
         if (isOpen)
         {
             InputManager.instance?.DisableCutter();
@@ -41,57 +38,21 @@ public sealed partial class UIController
     /// <summary>Fills the level path: slot k shows the icon of the stage k levels back.</summary>
     public void UpdateLevelIcon()
     {
-        if (LevelUI == null || LevelManager.instance is not { } lm)
+        if (LevelManager.instance is { } lm)
         {
-            return;
+            Menu?.ShowPath(lm.LEVELCOUNT, lm.levelIcon);
         }
-
-        for (int k = 0; k < LevelUI.ChildCount; k++)
-        {
-            Entity slot = LevelUI.GetChild(k);
-            if (slot.ChildCount < 2 || slot.GetChild(1).GetComponent<UiImage>() is not { } image)
-            {
-                continue;
-            }
-
-            int index = lm.LEVELCOUNT - k;
-            Entity? icon = index >= 0 && index < lm.levelIcon.Length ? lm.levelIcon[index] : null;
-            Engine.Rendering.Sprite? sprite = icon?.GetComponent<UiImage>()?.Sprite;
-            image.Enabled = sprite != null;
-            if (sprite != null)
-            {
-                image.Sprite = sprite;
-            }
-        }
-
-        CheckLevelUI();
     }
 
     /// <summary>Marks the path: the first stage before any win, else the stage done and the next one open.</summary>
     public void CheckLevelUI()
     {
-        if (LevelUI == null || LevelUI.ChildCount == 0 || LevelManager.instance is not { } lm)
+        if (LevelManager.instance is { } lm)
         {
-            return;
-        }
-
-        Entity first = LevelUI.GetChild(0);
-        if (lm.LEVELCOUNT == 0)
-        {
-            ChildOf(first, 0)?.SetActive(true);
-            return;
-        }
-
-        ChildOf(first, 2)?.SetActive(true);
-        ChildOf(first, 1)?.SetActive(false);
-        if (LevelUI.ChildCount > 1)
-        {
-            ChildOf(LevelUI.GetChild(1), 0)?.SetActive(true);
+            Menu?.MarkPath(lm.LEVELCOUNT);
         }
     }
 
     /// <summary>Deletes every stored preference and starts again.</summary>
     public void Reset() => LevelFlow.ResetProgress();
-
-    private static Entity? ChildOf(Entity e, int i) => i < e.ChildCount ? e.GetChild(i) : null;
 }

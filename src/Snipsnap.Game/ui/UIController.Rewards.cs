@@ -3,7 +3,6 @@ using System.Globalization;
 using Snipsnap.Engine.Timing;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Economy;
-using Snipsnap.Game.Play;
 using Snipsnap.Game.Services;
 
 namespace Snipsnap.Game.Ui;

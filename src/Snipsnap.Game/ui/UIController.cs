@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Snipsnap.Engine;
-using Snipsnap.Engine.Animation;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
@@ -81,6 +80,7 @@ public sealed partial class UIController : Component
 
         NewestWins.Claim(this);
         MiniGameScreenLink.Bind(this);
+        ShootingScreenLink.Bind(this);
         StartRoutine(UpdateCoinsRoutine(0));
         if (LevelManager.instance is { } lm && lm.DEFAULTSETTINGS == 0)
         {
@@ -272,14 +272,14 @@ public sealed partial class UIController : Component
     public void SetCoinLabel(string text)
     {
         coinLabel = text;
-        UiTexts.Set(coinText, text);
+        UiBits.SetText(coinText, text);
     }
 
     /// <summary>Sets the win screen's "+N" coin line.</summary>
     public void SetEndCoins(string text)
     {
         endCoinLabel = text;
-        UiTexts.Set(endCoinText, text);
+        UiBits.SetText(endCoinText, text);
     }
 
     /// <summary>Shows the failure screen.</summary>

@@ -24,13 +24,17 @@ public sealed class UiAutopilot : Component
     /// <summary>Taps retry on the failure screen.</summary>
     public bool pressRetry = true;
 
+    /// <summary>Takes the mystery offer (its video) rather than "no thanks", so the shooting levels get played.</summary>
+    public bool acceptMystery;
+
     /// <summary>
-    /// Called each frame while a level is in play with the seconds since play started. The stand-in, until a blade
-    /// autoplay cuts the bands, declares the win after <see cref="winAfter"/> seconds; null leaves the level alone.
+    /// Called each frame while a level is in play with the seconds since play started. For runs about the screens
+    /// rather than the cutting, it declares the win after <see cref="winAfter"/> seconds; null leaves the level to
+    /// the player or to the blade autoplay (<c>AutoPlayer</c>, which cuts the bands as <c>--autoplay</c> does).
     /// </summary>
     public Action<float>? PlayLevel;
 
-    /// <summary>Seconds of play before the stand-in declares the win.</summary>
+    /// <summary>Seconds of play before <see cref="PlayLevel"/> declares the win.</summary>
     public float winAfter = 2f;
 
     private UiButton? _seen;
@@ -121,7 +125,8 @@ public sealed class UiAutopilot : Component
 
         if (ui.mysteryLevelScreen is { ActiveInHierarchy: true })
         {
-            return Shown(ui.NoThanks, 2);
+            // The offer's video button comes up first; "no thanks" only after a while.
+            return acceptMystery ? Shown(ui.AdButton, 2) : Shown(ui.NoThanks, 2);
         }
 
         if (ui.chestScreen is { ActiveInHierarchy: true })

@@ -3,30 +3,30 @@ using Snipsnap.Engine.Scenes;
 namespace Snipsnap.Game.Ui;
 
 /// <summary>
-/// The run's hand-overs from the main UI to parts of the game that come later; each later part points its hook at
-/// itself when it is built. Kept by the session as a part of the user interface.
+/// The run's hooks from the main UI into popups and pieces it does not build itself; each default says what the game
+/// does without them. Kept by the session as a part of the user interface, so the core can set them without naming it.
 /// </summary>
 public sealed class UiSeamSet
 {
-    /// <summary>The weapon-try offer shows or hides its popup when play starts; nothing until it exists.</summary>
+    /// <summary>When play starts: shows or hides the weapon-try popup; by default there is none to show.</summary>
     public Action ShowHidePopup_weapon = static () => { };
 
     /// <summary>
-    /// After the chest's video: the coins are tripled, then the reward buttons go and the level ends. Until the
-    /// chest level brings its own, the stand-in skips the tripling and moves on, so the player is not left waiting.
+    /// After the chest's video: the coins are tripled, then the reward buttons go and the level ends. The default
+    /// skips the tripling and moves on, so a chest level without a tripling of its own never leaves the player waiting.
     /// </summary>
     public Action<UIController> MultiplyCoins = DefaultMultiplyCoins;
 
-    /// <summary>Opens the lottery popup; nothing until it exists.</summary>
+    /// <summary>The menu's lucky-wheel button: opens the lottery popup; by default the tap does nothing.</summary>
     public Action OpenLottery = static () => { };
 
-    /// <summary>Opens the sign-in popup; nothing until it exists.</summary>
+    /// <summary>The menu's daily-gift button: opens the sign-in popup; by default the tap does nothing.</summary>
     public Action OpenSignIn = static () => { };
 
-    /// <summary>True once the lottery popup exists (it finishes the first-run guide).</summary>
+    /// <summary>True when a lottery popup is in place: it finishes the first-run guide, so without one the guide never starts.</summary>
     public bool LotteryFinishesGuide;
 
-    /// <summary>Shows the first-run guide around one target; nothing until the guide overlay exists.</summary>
+    /// <summary>Shows the first-run guide's pointer around one target (the lottery button); by default nothing shows.</summary>
     public Action<Entity> ShowGuide = static _ => { };
 
     /// <summary>Shows or hides the cross-promotion tile in its place.</summary>

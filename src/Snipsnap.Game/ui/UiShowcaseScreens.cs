@@ -45,8 +45,8 @@ public static class UiShowcaseScreens
     public static void KnifeOffer(UIController ui)
     {
         WinScreen(ui);
-        string title = ui.RVKnifes.Count > 0 ? UIController.KnifeName(ui.RVKnifes[0]) + "\n" + App.Localization.Get("UNLOCKED!").ToUpperInvariant() : string.Empty;
-        ui.Win?.ShowKnifeEarned(title);
+        ui.Win?.ShowBar(1f);
+        ui.Win?.ShowKnifeEarned(ui.RVKnifes.Count > 0 ? UIController.UnlockedTitle(ui.RVKnifes[0]) : null);
         ui.Knife?.ShowButtons();
     }
 

@@ -69,7 +69,7 @@ public sealed class ArchitectureTests
         TypeDefinition planted = tests.GetType(typeof(PlantedPlayReference).FullName);
         LayerMap map = LayerMap.BySourceFolder(SourceRoot).With(nameof(PlantedPlayReference), "play");
 
-        Assert.Equal(["play/PlantedPlayReference → ui/UIController", "play/PlantedPlayReference → ui/UiTexts"], LayerRule.Violations([planted], map));
+        Assert.Equal(["play/PlantedPlayReference → ui/UIController", "play/PlantedPlayReference → ui/UiSeams"], LayerRule.Violations([planted], map));
         Assert.Empty(LayerRule.Violations([planted], LayerMap.BySourceFolder(SourceRoot).With(nameof(PlantedPlayReference), "ui")));
     }
 

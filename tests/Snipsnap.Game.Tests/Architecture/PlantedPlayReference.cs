@@ -6,5 +6,5 @@ internal static class PlantedPlayReference
 {
     public static UIController? Controller() => UIController.instance;
 
-    public static void Label() => UiTexts.Set(null, "x");
+    public static bool Seam() => UiSeams.LotteryFinishesGuide;
 }

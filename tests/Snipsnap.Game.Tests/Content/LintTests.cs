@@ -55,13 +55,14 @@ public sealed class LintTests
     {
         using ContentCopy content = new();
         using LintGame game = new(content.Root);
-        LevelManager.instance!.MiniGameLevels = [.. LevelManager.instance.MiniGameLevels, "B99"];
+        int at = LevelManager.instance!.MiniGameLevels.Length;
+        LevelManager.instance.MiniGameLevels = [.. LevelManager.instance.MiniGameLevels, "B99"];
 
         List<LintProblem> problems = [];
         new LevelListsPass().Run(game, problems);
 
         LintProblem p = Assert.Single(problems);
-        Assert.Equal("MiniGameLevels[3]", p.Field);
+        Assert.Equal($"MiniGameLevels[{at}]", p.Field);
         Assert.Contains("MiniGames/B99", p.Message, StringComparison.Ordinal);
     }
 

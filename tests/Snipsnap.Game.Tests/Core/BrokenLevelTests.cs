@@ -73,6 +73,8 @@ public sealed class BrokenLevelTests : IDisposable
         h.WinAndNext();
         Assert.Equal("MiniGame 0", Seen(h));
         h.WinAndNext();
+        Assert.Equal("Chest 0", Seen(h));
+        h.WinAndNext();
         Assert.Equal("Normal 2", Seen(h));
     }
 
@@ -88,6 +90,10 @@ public sealed class BrokenLevelTests : IDisposable
 
         Break("MiniGames/B02", "{ \"components\": [ { \"type\": \"NoSuchManager\" } ] }");
         Break("MiniGames/B03", "{ \"template\": \"MiniGames/B03\" }");
+        foreach (string other in Directory.GetFiles(Path.Combine(_content, "MiniGames"), "*.json").Where(static f => !Path.GetFileName(f).StartsWith('B')))
+        {
+            File.WriteAllText(other, "[]");
+        }
         _log.Clear();
         using GameRun g = Start();
         g.WinAndNext();

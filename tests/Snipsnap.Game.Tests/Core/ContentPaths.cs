@@ -1,11 +1,14 @@
+using Snipsnap.Desktop;
+
 namespace Snipsnap.Game.Tests.Core;
 
-/// <summary>Where the repository's content folder is, found from the test binary upwards.</summary>
+/// <summary>Where the tests find the content the program plays and the repository's own files.</summary>
 public static class ContentPaths
 {
-    public static string Root { get; } = Find();
+    /// <summary>The content folder the program uses when none is named: the copy next to the program.</summary>
+    public static string Root { get; } = new RunOptions().ContentRoot;
 
-    /// <summary>The repository folder (where the solution file is).</summary>
+    /// <summary>The repository folder (where the solution file is), found from the test binary upwards.</summary>
     public static string Repository { get; } = FindRepository();
 
     private static string FindRepository()
@@ -19,19 +22,5 @@ public static class ContentPaths
         }
 
         throw new DirectoryNotFoundException("Snipsnap.slnx not found above " + AppContext.BaseDirectory);
-    }
-
-    private static string Find()
-    {
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            string c = Path.Combine(d.FullName, "content");
-            if (Directory.Exists(Path.Combine(c, "Levels")))
-            {
-                return c;
-            }
-        }
-
-        throw new DirectoryNotFoundException("content/Levels not found above " + AppContext.BaseDirectory);
     }
 }

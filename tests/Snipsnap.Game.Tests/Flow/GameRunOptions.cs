@@ -14,6 +14,9 @@ public sealed record GameRunOptions
     /// <summary>Countdown of a test video; closed by itself, as in every headless run.</summary>
     public float AdSeconds { get; init; } = 1f;
 
+    /// <summary>The distribution channel the native side reports (the program's --channel).</summary>
+    public string Channel { get; init; } = "self";
+
     /// <summary>How long a placement takes to be ready after start and after each open.</summary>
     public float ReadyDelay { get; init; }
 

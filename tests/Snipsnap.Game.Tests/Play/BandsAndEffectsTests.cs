@@ -1,5 +1,6 @@
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Animation;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game;
 using Snipsnap.Game.Core;
@@ -90,6 +91,13 @@ public sealed class BandsAndEffectsTests
             h.Stroke(new Vector2(200f, 480f), new Vector2(8f, 0f), 3);
             h.Release();
             Assert.False(band.ActiveSelf);
+
+            // The "+N" line punches up with each cut and settles back.
+            Entity line = UIController.instance!.coinText!;
+            Assert.Equal("Coin Punch", line.GetComponent<Animator>()!.CurrentStateName);
+            Assert.True(line.LocalScale.X > 1.05f, $"the coin line punches: {line.LocalScale}");
+            h.Run(30);
+            Assert.Equal(Vector3.One, line.LocalScale);
         }
 
         EffectsController fx = EffectsController.instance!;

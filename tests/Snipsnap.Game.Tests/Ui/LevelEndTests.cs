@@ -41,7 +41,7 @@ public sealed class LevelEndTests
         h.RunUntil(() => h.Ui.AdButton[0].ActiveSelf, "the knife offer");
         Assert.True(h.Ui.knifeUnlocked);
         Assert.Equal((1, 0), (h.Levels.RV_KNIFECOUNT, h.Levels.KNIFECOUNT));
-        Assert.EndsWith("\nUNLOCKED!", UiTexts.Get(h.Ui.KnifeUnlocked), StringComparison.Ordinal);
+        Assert.EndsWith("\nUNLOCKED!", UiBits.GetText(h.Ui.KnifeUnlocked), StringComparison.Ordinal);
         Assert.True(h.Ui.KnifeDescription!.ActiveSelf);
         Assert.False(h.Ui.chestPercentage!.Entity.ActiveSelf);
         Assert.False(h.Ui.NoThanks[0].ActiveSelf);

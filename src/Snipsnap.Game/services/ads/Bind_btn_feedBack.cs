@@ -1,3 +1,5 @@
+using Vantu;
+
 namespace Snipsnap.Game.Services;
 
 /// <summary>The feedback button, shown only on channel Vivo.</summary>
@@ -5,4 +7,7 @@ public sealed class Bind_btn_feedBack : ChannelButton
 {
     /// <inheritdoc/>
     protected override Enum_Channel ShownOn => Enum_Channel.Vivo;
+
+    /// <summary>Opens the native feedback page.</summary>
+    public static void OnClickFeedBack() => CoreManager.Instance?.OpenFeedback();
 }

@@ -110,6 +110,9 @@ public sealed class AudioManager : Component
         }
     }
 
+    /// <summary>The clip of an entry, for a sound source of its own (a ball's knock), or null.</summary>
+    public static SoundClip? ClipOf(int audioId) => Lookup(audioId)?.audioClip;
+
     /// <summary>Stops the entry.</summary>
     public static void StopMusic(int audioId) => Lookup(audioId)?.source?.Stop();
 

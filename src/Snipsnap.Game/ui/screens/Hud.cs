@@ -1,7 +1,10 @@
 using System.Numerics;
+using Snipsnap.Engine.Animation;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+
+using Snipsnap.Game.Core;
 
 namespace Snipsnap.Game.Ui;
 
@@ -62,6 +65,10 @@ public sealed class Hud : UiScreen
         hud.LevelText = UiKit.Label(levelPill.Entity, "Level Text", UiKit.Centre, new Vector2(0f, 2f), new Vector2(420f, 90f), 60f, ColorF.White, outline: true);
 
         hud.CoinLine = Line(e, "Coin Text", new Vector2(0f, -340f), 64f, UiPalette.Gold);
+
+        // Each bonus-knife cut fires "Trigger": the "+N" line punches up and settles, so the coin is felt.
+        hud.CoinLine.AddComponent<Animator>().Clips.Add(new AnimationClip { Name = "Coin Punch", Trigger = "Trigger" }
+            .Add(AnimatedProperty.LocalScale, (0f, Vector3.One), (0.08f, new Vector3(1.3f)), (0.25f, Vector3.One)));
         hud.InstructionLine = Line(e, "Mini Game Text", new Vector2(0f, -420f), 60f, ColorF.White);
         hud.MysteryTutorial = UiKit.Label(e, "Mystery Tutorial", UiKit.Top, new Vector2(0f, -520f), new Vector2(960f, 80f), 52f, UiPalette.Gold, "Tap the targets to shoot!", outline: true).Entity;
         hud.MysteryTutorial.SetActive(false);
@@ -115,7 +122,7 @@ public sealed class Hud : UiScreen
     public void ShowInstruction(string text)
     {
         InstructionLine.SetActive(true);
-        UiTexts.Set(InstructionLine, text);
+        UiBits.SetText(InstructionLine, text);
     }
 
     /// <summary>The moment of winning: the level pill gives way to the banner and the "+N" coin line.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.Core;
 
 namespace Snipsnap.Game.Ui;
 
@@ -21,12 +22,22 @@ public sealed class KnifeOffer : RewardOffer
     /// <summary>The power line; its child 0 is the value.</summary>
     public Entity Description { get; private set; } = null!;
 
-    /// <summary>Shows the offer with <paramref name="title"/> as its name line.</summary>
-    public void Show(string title)
+    /// <summary>Shows the offer, with <paramref name="title"/> as its name line when given.</summary>
+    public void Show(string? title)
     {
         Description.SetActive(true);
-        Unlocked.Color = UIController.UnlockedColor;
-        Unlocked.Text = title;
+        if (title != null)
+        {
+            Unlocked.Color = UIController.UnlockedColor;
+            Unlocked.Text = title;
+        }
+    }
+
+    /// <summary>Writes the power line: its name and its value.</summary>
+    public void ShowPower(string name, string value)
+    {
+        UiBits.SetText(Description, name);
+        UiBits.SetText(Description.GetChild(0), value);
     }
 
     /// <inheritdoc/>

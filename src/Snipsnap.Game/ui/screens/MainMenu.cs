@@ -123,9 +123,61 @@ public sealed class MainMenu : UiScreen
         SignInButton.SetActive(true);
         SignInButton.FindChild("Notification")?.SetActive(true);
         ShopBadge.SetActive(true);
-        UiTexts.Set(ShopBadge.GetChild(0), affordable);
+        UiBits.SetText(ShopBadge.GetChild(0), affordable);
         PushItem.SetActive(true);
     }
+
+    /// <summary>
+    /// Fills the path for <paramref name="levelCount"/> completed levels: slot k shows the icon of the stage k levels
+    /// back from <paramref name="icons"/>, or none; then marks it (<see cref="MarkPath"/>).
+    /// </summary>
+    public void ShowPath(int levelCount, Entity[] icons)
+    {
+        for (int k = 0; k < Path.ChildCount; k++)
+        {
+            Entity slot = Path.GetChild(k);
+            if (slot.ChildCount < 2 || slot.GetChild(1).GetComponent<UiImage>() is not { } image)
+            {
+                continue;
+            }
+
+            int index = levelCount - k;
+            Entity? icon = index >= 0 && index < icons.Length ? icons[index] : null;
+            Engine.Rendering.Sprite? sprite = icon?.GetComponent<UiImage>()?.Sprite;
+            image.Enabled = sprite != null;
+            if (sprite != null)
+            {
+                image.Sprite = sprite;
+            }
+        }
+
+        MarkPath(levelCount);
+    }
+
+    /// <summary>Marks the path: the first stage current before any win, else the stage done and the next one current.</summary>
+    public void MarkPath(int levelCount)
+    {
+        if (Path.ChildCount == 0)
+        {
+            return;
+        }
+
+        Entity first = Path.GetChild(0);
+        if (levelCount == 0)
+        {
+            ChildOf(first, 0)?.SetActive(true);
+            return;
+        }
+
+        ChildOf(first, 2)?.SetActive(true);
+        ChildOf(first, 1)?.SetActive(false);
+        if (Path.ChildCount > 1)
+        {
+            ChildOf(Path.GetChild(1), 0)?.SetActive(true);
+        }
+    }
+
+    private static Entity? ChildOf(Entity e, int i) => i < e.ChildCount ? e.GetChild(i) : null;
 
     private static Entity SideButton(Entity menu, string name, Vector2 anchor, Vector2 pos, ColorF color, Engine.Rendering.Sprite icon, string key, Action click) =>
         UiKit.RoundButton(menu, name, anchor, pos, 150f, color, icon, key, click).Entity;

@@ -1,4 +1,5 @@
 using Snipsnap.Engine.Scenes;
+using DRE;
 using Snipsnap.Game.Core;
 
 namespace Snipsnap.Game.Ui;
@@ -38,10 +39,15 @@ public static class MainUiBuilder
             LevelPicker.Build(root),
             MessagePopup.Build(root),
             QuitScreen.Build(root));
+        AdPlacesBuilder.Build(ui);
         ExtraScreens(ui, root);
         ui.Attach(SceneFade.Build(root));
+        ExitPanel.Build(root);
         root.SetActive(true);
         new Entity("Stroke Hint").AddComponent<StrokeHint>();
+        new Entity("Android Back Button").AddComponent<AndroidBackButton>();
+        BackgroundController.Build();
+        ExitGameManager.Ensure();
         return ui;
     }
 }

@@ -3,6 +3,8 @@ using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 
+using Snipsnap.Game.Core;
+
 namespace Snipsnap.Game.Ui;
 
 /// <summary>The short message pill over everything; child 0 is its text. It lets every touch through.</summary>
@@ -21,7 +23,7 @@ public sealed class MessagePopup : UiScreen
     /// <summary>Shows <paramref name="message"/>.</summary>
     public void Show(string message)
     {
-        UiTexts.Set(Entity.GetChild(0), message);
+        UiBits.SetText(Entity.GetChild(0), message);
         Show();
     }
 }

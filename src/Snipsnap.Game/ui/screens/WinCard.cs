@@ -99,11 +99,10 @@ public sealed class WinCard : UiScreen
         Fill.Sprite = icon;
     }
 
-    /// <summary>The bar is full: the next button and the percentage give way to the knife offer, the glow pulses.</summary>
-    public void ShowKnifeEarned(string title)
+    /// <summary>The bar is full: the next button and the percentage give way to the knife offer (named <paramref name="title"/> when given), the glow pulses.</summary>
+    public void ShowKnifeEarned(string? title)
     {
         NextGroup.SetActive(false);
-        Fill.FillAmount = 1f;
         Percentage.Entity.SetActive(false);
         Offer.Show(title);
         if (Fill.Entity.GetComponentInParent<Animator>() is { } glow)

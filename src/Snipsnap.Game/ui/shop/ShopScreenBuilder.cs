@@ -42,6 +42,7 @@ public static class ShopScreenBuilder
         shop.MoreCoinsButton = w.MoreCoinsButton;
         shop.MoreCoinsText = w.MoreCoinsGain;
         shop.noCoins = w.NoCoins;
+        shop.View = w;
 
         w.CloseTapped += () => shop.OpenCloseShop(false);
         w.LeftTapped += shop.LeftPage;

@@ -12,7 +12,7 @@ namespace Snipsnap.Game.Ui;
 /// panel works in its own units, a page 1417 wide, and is scaled down to the card. The shop's rules answer its
 /// taps; its named fields point at these widgets.
 /// </summary>
-public sealed class ShopWindow : UiScreen
+public sealed class ShopWindow : UiScreen, IShopView
 {
     /// <summary>Height of the slot panel in its own units.</summary>
     public const float PanelHeight = 1420f;
@@ -94,6 +94,53 @@ public sealed class ShopWindow : UiScreen
 
         screen.SetActive(false);
         return w;
+    }
+
+    /// <inheritdoc/>
+    public void PlacePanel(Vector3 localPosition) => SlotHolder.LocalPosition = localPosition;
+
+    /// <inheritdoc/>
+    public void MovePanel(float dx)
+    {
+        Vector3 p = SlotHolder.LocalPosition;
+        SlotHolder.LocalPosition = p with { X = p.X + dx };
+    }
+
+    /// <inheritdoc/>
+    public void MarkPage(int page)
+    {
+        if (page >= 1 && page <= PageDots.Length)
+        {
+            PageMarker.LocalPosition = PageDots[page - 1].Entity.LocalPosition;
+        }
+
+        Left.SetActive(page != 1);
+        Right.SetActive(page == 1 || page != PageDots.Length);
+    }
+
+    /// <inheritdoc/>
+    public void RewordLevelLocks(string levelWord)
+    {
+        for (int i = 0; i < SlotHolder.ChildCount; i++)
+        {
+            if (SlotHolder.GetChild(i).FindChild("Lock") is { ChildCount: > 0 } l && l.GetChild(0).GetComponent<UiText>() is { } t
+                && t.Text.ToUpperInvariant().StartsWith("LEVEL", StringComparison.Ordinal))
+            {
+                t.Text = levelWord + t.Text[5..];
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    public void PaintVideoBadges(ColorF color)
+    {
+        for (int i = 0; i < SlotHolder.ChildCount; i++)
+        {
+            if (SlotHolder.GetChild(i).FindChild("Ad")?.GetComponent<UiImage>() is { } img)
+            {
+                img.Color = color;
+            }
+        }
     }
 
     private static void InHand(Entity card, ShopManager shop)
