@@ -19,7 +19,7 @@ public sealed class WeaponTryTests
     // Play starts from the menu once the videos are ready (a second after start).
     private static GameRun Play(int level, string language = "English", AdsMode ads = AdsMode.All, params (string Key, object Value)[] prefs)
     {
-        GameRun h = new(new GameRunOptions { Ads = ads, Language = language }.WithFixtureLevels().WithPrefs([("levelOrder", level), .. prefs]));
+        GameRun h = new(new GameRunOptions { Ads = ads, Language = language }.WithFixtureLevels().WithPrefs([("levelOrder", level), ("hasGuide", 1), .. prefs]));
         h.RunSeconds(1.2f);
         h.Tap("Play Button");
         return h;
