@@ -87,7 +87,8 @@ public sealed class WinCard : UiScreen
         screen.AddComponent<Bind_EndScreen>();
         screen.AddComponent<ResultPanel>();
         screen.AddComponent<Plaque_extra_win>();
-        w.CoinsFly = CoinsFlyTarget.Build(screen, 8, card);
+        w.CoinsFly = CoinsFlyTarget.Build(screen, card);
+        w.CoinsFly.Entity.SetActive(true); // it flies each time the win screen shows
         ButtonBounce bounce = w.Next.Entity.AddComponent<ButtonBounce>();
         (bounce.scale, bounce.autoPlay) = (new Vector3(0.12f, 0.12f, 0f), true);
         return w;
