@@ -64,6 +64,11 @@ public static class GameRunner
                 host.Run(o.Frames);
             }
 
+            if (platform is Snipsnap.Raylib.RaylibPlatform window && WindowMemory.Applies(o))
+            {
+                WindowMemory.Save(ctx.Prefs, window.Placement);
+            }
+
             ctx.Log.Info($"Stopped after {ctx.Time.FrameCount} frames");
         }
         catch (FormatException ex)
@@ -143,6 +148,7 @@ public static class GameRunner
             DataDirectory = ctx.DataDirectory,
             ContentRoot = o.ContentRoot,
             Texts = () => AllTexts(ctx),
+            Restore = WindowMemory.Applies(o) ? WindowMemory.Load(ctx.Prefs) : null,
         });
     }
 

@@ -85,6 +85,7 @@ public static class Launcher
 
                 o.Width = w;
                 o.Height = h;
+                o.WindowGiven = true;
             }
 
             try

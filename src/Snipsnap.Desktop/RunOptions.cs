@@ -44,6 +44,9 @@ public sealed class RunOptions
     /// <summary>Print the store as JSON at exit.</summary>
     public bool DumpPrefs { get; set; }
 
+    /// <summary>The size came from --window (the window then does not reopen at its last place).</summary>
+    public bool WindowGiven { get; set; }
+
     /// <summary>Window size.</summary>
     public int Width { get; set; } = 540;
 
