@@ -84,7 +84,17 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         TieJoints();
         if (HasMotion())
         {
-            _world.Step(dt, multiThread: false);
+            _stepping = true;
+            try
+            {
+                _world.Step(dt, multiThread: false);
+            }
+            finally
+            {
+                _stepping = false;
+            }
+
+            ApplyContactChanges();
         }
 
         StepCount++;
