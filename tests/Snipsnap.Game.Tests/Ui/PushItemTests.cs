@@ -106,7 +106,7 @@ public sealed class PushItemTests : IDisposable
         using GameRun h = new(new GameRunOptions { PromoFile = Config([.. bad, "Promo/wheel_tile.png"]) });
         PushItem tile = Tile_(h);
         h.RunUntil(() => tile.isLoaded, "the good picture", 30_000);
-        Assert.Equal(bad.Length - 1, tile.dataIndex); // the items are shown in order the first time round
+        Assert.Equal(bad.Length, tile.dataIndex); // the items are shown in order the first time round
 
         List<string> lines = [.. h.Lines(LogLevel.Warn).Where(static l => l.Contains("Promotion item", StringComparison.Ordinal))];
         Assert.Equal(bad.Length, lines.Count);
