@@ -40,6 +40,13 @@ public sealed class PushItemTests : IDisposable
         return seen;
     }
 
+    // Downloads take real time, however fast the frames go: each frame waits a millisecond, up to 20 s in all.
+    private static void Loaded(GameRun h, PushItem tile, string what) => h.Until(what, () =>
+    {
+        Thread.Sleep(1);
+        return tile.isLoaded;
+    }, 20_000);
+
     private static Texture? Picture(GameRun h) => Tile_(h).iconRawImage!.Sprite?.Texture;
 
     [Fact]
@@ -85,12 +92,12 @@ public sealed class PushItemTests : IDisposable
         string url = server.Root + "tile.png";
         using GameRun h = new(new GameRunOptions { PromoFile = Config(url, url) });
         PushItem tile = Tile_(h);
-        h.RunUntil(() => tile.isLoaded, "the downloaded picture", 20_000);
+        Loaded(h, tile, "the downloaded picture");
         Assert.True(File.Exists(PushItem.ImageCachePath(url)));
         for (int i = 0; i < 3; i++)
         {
             h.Tap(h.Ui.pushItem!);
-            h.RunUntil(() => tile.isLoaded, "the next picture", 20_000);
+            Loaded(h, tile, "the next picture");
         }
 
         Assert.Equal(1, server.Requests["tile.png"]);
@@ -105,7 +112,7 @@ public sealed class PushItemTests : IDisposable
         string[] bad = ["/etc/passwd", "../../../outside.png", "file:///etc/hostname", server.Root + "broken.png", server.Root + "huge.png", server.Root + "page.html", server.Root + "missing.png"];
         using GameRun h = new(new GameRunOptions { PromoFile = Config([.. bad, "Promo/wheel_tile.png"]) });
         PushItem tile = Tile_(h);
-        h.RunUntil(() => tile.isLoaded, "the good picture", 30_000);
+        Loaded(h, tile, "the good picture");
         Assert.Equal(bad.Length, tile.dataIndex); // the items are shown in order the first time round
 
         List<string> lines = [.. h.Lines(LogLevel.Warn).Where(static l => l.Contains("Promotion item", StringComparison.Ordinal))];
