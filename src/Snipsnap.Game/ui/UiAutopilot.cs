@@ -9,8 +9,8 @@ namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// Plays through the screens the way a player would, for unattended runs: it taps play on the main menu, next or
-/// "no thanks" on the level-end screens, retry on the failure screen, follows the first-run guide to the wheel's
-/// free spin and takes a free weapon to try (a video offer it closes), each a moment after it appears, with a
+/// "no thanks" on the level-end screens, retry on the failure screen and takes a free weapon to try (a video offer
+/// it closes), each a moment after it appears, with a
 /// real tap at the button's place on screen. Playing the level itself is <see cref="PlayLevel"/>'s job.
 /// </summary>
 public sealed class UiAutopilot : Component
@@ -105,19 +105,6 @@ public sealed class UiAutopilot : Component
         if (ui == null)
         {
             return null;
-        }
-
-        // The first-run guide leads to the lucky wheel: its free spin is taken, the prize claimed, the wheel closed.
-        if (ui.Lottery is { IsShown: true } wheel)
-        {
-            return wheel.popup_congratulation.IsShown ? Button(wheel.popup_congratulation.Entity.FindDescendant("Claim Button"))
-                : wheel.IsSpinning ? null
-                : Button(wheel.btn_freeSpin) ?? Button(wheel.btn_close);
-        }
-
-        if (GameManager.Instance?.CURRENTGAMEPLAYSTATE == GamePlayState.Guide && ui.MainMenuScreen is { ActiveInHierarchy: true })
-        {
-            return Button(ui.btn_lottery);
         }
 
         // A weapon to try: the free one is taken, a video offer is closed once its close button comes.
