@@ -9,8 +9,7 @@ namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// Plays through the screens the way a player would, for unattended runs: it taps play on the main menu, next or
-/// "no thanks" on the level-end screens, retry on the failure screen and takes a free weapon to try (a video offer
-/// it closes), each a moment after it appears, with a
+/// "no thanks" on the level-end screens and retry on the failure screen, each a moment after it appears, with a
 /// real tap at the button's place on screen. Playing the level itself is <see cref="PlayLevel"/>'s job.
 /// </summary>
 public sealed class UiAutopilot : Component
@@ -107,12 +106,6 @@ public sealed class UiAutopilot : Component
             return null;
         }
 
-        // A weapon to try: the free one is taken, a video offer is closed once its close button comes.
-        if (Popup_WeaponManager.instance?.popup_weaponTry is { ActiveInHierarchy: true } offer)
-        {
-            return Button(offer.FindDescendant("Try Free")) ?? Button(offer.FindDescendant("Close"));
-        }
-
         if (ui.SettingsScreen is { ActiveInHierarchy: true })
         {
             return Button(ui.SettingsScreen.FindDescendant("Close"));
@@ -137,6 +130,12 @@ public sealed class UiAutopilot : Component
         if (ui.EndScreen is { ActiveInHierarchy: true })
         {
             return Shown(ui.NoThanks, 0) ?? (ui.Continue is { IsActiveAndEnabled: true } c ? c : null);
+        }
+
+        // A weapon to try: the free one is taken, a video offer is closed once its close button comes.
+        if (Popup_WeaponManager.instance?.popup_weaponTry is { ActiveInHierarchy: true } offer)
+        {
+            return Button(offer.FindDescendant("Try Free")) ?? Button(offer.FindDescendant("Close"));
         }
 
         if (pressRetry && ui.GameOverScreen is { ActiveInHierarchy: true })
