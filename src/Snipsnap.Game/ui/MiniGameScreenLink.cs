@@ -1,3 +1,4 @@
+using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.MiniGames;
 
@@ -37,7 +38,9 @@ public static class MiniGameScreenLink
         {
             if (PinataManager.instance is { IsDestroyed: false } pinata)
             {
-                pinata.StartRoutine(pinata.MultiplyCoins());
+                // A pinata whose object was switched off meanwhile still pays: the count runs on the main UI.
+                Component runner = pinata.IsActiveAndEnabled ? pinata : u;
+                runner.StartRoutine(pinata.MultiplyCoins());
             }
             else
             {

@@ -3,13 +3,15 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
 
 namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// Plays through the screens the way a player would, for unattended runs: it taps play on the main menu, next or
-/// "no thanks" on the level-end screens, retry on the failure screen and the first-run guide's button (the lucky
-/// wheel and its free spin, then claim and close), each a moment after it appears, with a
+/// "no thanks" on the level-end screens, retry on the failure screen, the first-run guide's button (the lucky
+/// wheel and its free spin, then claim and close) and takes a free weapon to try (a video offer it closes), each a
+/// moment after it appears, with a
 /// real tap at the button's place on screen. Playing the level itself is <see cref="PlayLevel"/>'s job.
 /// </summary>
 public sealed class UiAutopilot : Component
@@ -115,6 +117,12 @@ public sealed class UiAutopilot : Component
         if (ui.Lottery is { IsShown: true } wheel)
         {
             return LotteryWayOut(wheel);
+        }
+
+        // A weapon to try: the free one is taken, a video offer is closed once its close button comes.
+        if (Popup_WeaponManager.instance?.popup_weaponTry is { ActiveInHierarchy: true } offer)
+        {
+            return Button(offer.FindDescendant("Try Free")) ?? Button(offer.FindDescendant("Close"));
         }
 
         if (ui.SettingsScreen is { ActiveInHierarchy: true })

@@ -106,6 +106,18 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.Contains("\"Mute\":1", output, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void A_random_input_run_passes_its_rules_and_comes_back_to_the_menu(int seed)
+    {
+        (int code, string output, string err) = Run("--headless", "--monkey", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "12000", "--data-dir", _dir);
+        Assert.True(code == 0, output + err);
+        Assert.Contains("monkey: ", output, StringComparison.Ordinal);
+        Assert.Contains("menu reached at frame", output, StringComparison.Ordinal);
+        Assert.Contains("; passed", output, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_data_folder_it_cannot_save_in_is_said_once_in_the_log_and_as_a_toast_and_the_run_goes_on()
     {
