@@ -86,4 +86,24 @@ public sealed class BackKeyTests
         Assert.False(h.Ui.Quit!.IsShown);
         Assert.True(h.Ui.GameOverScreen!.ActiveInHierarchy);
     }
+
+    [Theory]
+    [InlineData(1, "EnableChest", 1)]
+    [InlineData(2, "mysteryCount", 8)]
+    public void Back_on_the_chest_and_mystery_offers_waits_for_their_decline_buttons(int offer, string key, int value)
+    {
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels().WithPrefs((key, value)));
+        h.Tap(h.Ui.MainMenuScreen!.FindDescendant("Play Button")!);
+        h.Step("win", () => h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win);
+        h.RunUntil(() => h.Ui.AdButton[offer].ActiveInHierarchy, "the offer");
+        int loads = h.GameplayLoads;
+        h.Back();
+        h.Run(60);
+        Assert.Equal(loads, h.GameplayLoads);
+        Assert.True(h.Ui.AdButton[offer].ActiveInHierarchy);
+
+        h.RunUntil(() => h.Ui.NoThanks[offer].ActiveInHierarchy, "no thanks");
+        h.Back();
+        h.RunUntil(() => h.Activity.Overlays.Interstitial == null && h.GameplayLoads > loads, "the next level", 900);
+    }
 }

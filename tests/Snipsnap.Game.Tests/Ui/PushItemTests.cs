@@ -128,4 +128,26 @@ public sealed class PushItemTests : IDisposable
         Assert.True(tile.isLoaded);
         Assert.Equal(bad.Length, h.Lines(LogLevel.Warn).Count(static l => l.Contains("Promotion item", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_video_item_shows_its_picture_and_changes_every_fifteen_seconds_only_while_the_tile_is_visible()
+    {
+        string path = Path.Combine(_dir, "videos.xml");
+        File.WriteAllText(path, "<root><adlist><item icon=\"http://127.0.0.1:9/a.mp4\" image=\"Promo/blade_tile.png\" linkUrl=\"x\" open=\"image\" param=\"\" />"
+            + "<item icon=\"http://127.0.0.1:9/b.mp4\" image=\"Promo/wheel_tile.png\" linkUrl=\"x\" open=\"image\" param=\"\" /></adlist></root>");
+        using GameRun h = new(new GameRunOptions { PromoFile = path });
+        PushItem tile = Tile_(h);
+        h.RunUntil(() => tile.isLoaded, "the first still");
+        Assert.True(tile.isVideo);
+        int shown = tile.Shown;
+        h.RunSeconds(13f);
+        Assert.Equal(shown, tile.Shown);
+        h.RunSeconds(3f);
+        Assert.Equal(shown + 1, tile.Shown);
+
+        h.Step("play hides the tile", () => h.Ui.StartGame());
+        h.RunSeconds(20f);
+        Assert.Equal(shown + 1, tile.Shown);
+        Assert.Empty(h.Lines(LogLevel.Warn));
+    }
 }
