@@ -106,4 +106,32 @@ public sealed class BackKeyTests
         h.Back();
         h.RunUntil(() => h.Activity.Overlays.Interstitial == null && h.GameplayLoads > loads, "the next level", 900);
     }
+
+    [Fact]
+    public void Back_under_a_rewarded_video_or_a_publisher_page_leaves_the_game_below_alone()
+    {
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All, AdSeconds = 5f }.WithFixtureLevels().WithPrefs(("knifeCount", 3)));
+        h.Tap("Play Button");
+        h.Step("win", () => h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win);
+        h.RunUntil(() => h.Ui.NoThanks[0].ActiveInHierarchy, "no thanks");
+        int loads = h.GameplayLoads;
+        h.Tap(h.Ui.AdButton[0]);
+        Assert.NotNull(h.Activity.Overlays.Video);
+        h.Back();
+        h.Run(30);
+        Assert.Equal(loads, h.GameplayLoads);
+        Assert.NotNull(h.Activity.Overlays.Video);
+    }
+
+    [Fact]
+    public void Back_closes_a_publisher_page_and_only_that()
+    {
+        using GameRun h = new();
+        h.Tap("Settings Button");
+        h.Tap("Rate us");
+        Assert.NotNull(h.Activity.Overlays.Panel);
+        h.Back();
+        Assert.Null(h.Activity.Overlays.Panel);
+        Assert.True(h.Ui.Settings!.IsShown);
+    }
 }
