@@ -152,4 +152,23 @@ public sealed class SignInTests
         h.Tap(Common(4).btn_lingQu!);
         Assert.Equal("1,1,0,1,0,0,0", PlayerPrefMgr.inst.GetSignInCommonSlotKnifesUnLocks());
     }
+
+    [Fact]
+    public void The_save_file_keeps_the_managers_rows_and_gives_them_back()
+    {
+        using GameRun h = OpenAfter(0);
+        h.Tap(Common(1).btn_lingQu!);
+        SignInManager manager = SignInManager.instance!;
+        Assert.True(BinaryFormatterMgr.Save());
+        manager.signInCommonSlotKnifes = [];
+        manager.signInGaoJiSlotKnifes = [];
+
+        Assert.True(BinaryFormatterMgr.Load());
+        Assert.Equal(manager.signInCommonItemNames1, manager.signInCommonSlotKnifes.Select(static s => s.knifeName));
+        Assert.Equal([true, false, false, false, false, false, false], manager.signInCommonSlotKnifes.Select(static s => s.isUnLock));
+        Assert.Equal(manager.signInGaoJiItemNames, manager.signInGaoJiSlotKnifes.Select(static s => s.knifeName));
+        Assert.Equal(35, manager.signInGaoJiSlotKnifes[0].id);
+        Assert.Equal("爱心小刀", manager.signInGaoJiSlotKnifes[0].txtName);
+        Assert.NotNull(manager.signInGaoJiSlotKnifes[0].shopIcon);
+    }
 }

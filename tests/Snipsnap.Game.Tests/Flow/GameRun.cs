@@ -57,7 +57,7 @@ public sealed class GameRun : IDisposable
             Autoplay = Options.Autoplay,
             Width = Options.View.Width,
             Height = Options.View.Height,
-            Native = new DesktopNativeOptions { Ads = Options.Ads, AdSeconds = Options.AdSeconds, ReadyDelay = Options.ReadyDelay, Channel = Options.Channel },
+            Native = new DesktopNativeOptions { Ads = Options.Ads, AdSeconds = Options.AdSeconds, ReadyDelay = Options.ReadyDelay, Channel = Options.Channel, PromoFile = Options.PromoFile },
         };
         Context = GameRunner.CreateContext(program, _data.FullName);
 

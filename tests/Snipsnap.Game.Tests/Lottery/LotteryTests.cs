@@ -39,7 +39,13 @@ public sealed class LotteryTests
         Assert.True(p.IsShown);
 
         int coins = h.Levels.COINSCOUNT;
-        h.SpinWith("Free Spin Button");
+        h.Tap("Free Spin Button");
+        h.Run(30);
+        Assert.True(p.IsSpinning);
+        Assert.True(Sound("ChouJiangZhuanPan").IsPlaying);
+        Assert.False(p.btn_back.GetComponent<UiButton>()!.Interactable);
+        h.Until("the wheel stops", () => !p.IsSpinning, 400);
+        Assert.True(Sound("ZhongJiang").IsPlaying);
         Assert.InRange(h.WheelAngle(), 155f, 205f);
         Assert.Equal(coins + 300, h.Levels.COINSCOUNT);
         Assert.Equal(1, LotteryManager.Count);
@@ -93,4 +99,7 @@ public sealed class LotteryTests
         Assert.Contains(h.Stats("lottery"), static l => l.Contains("\"item\":\"46\"", StringComparison.Ordinal));
         Assert.Contains(h.Stats("signDay"), static l => l.Contains("\"Day\":\"1\"", StringComparison.Ordinal));
     }
+
+    private static Snipsnap.Engine.Audio.SoundSource Sound(string name) =>
+        Snipsnap.Game.Services.SoundManager_ZOBAK._soundManager!.sounds_ZOBAK.Single(s => s.name == name).source!;
 }

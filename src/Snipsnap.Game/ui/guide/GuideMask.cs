@@ -91,6 +91,14 @@ public sealed class GuideMask : Component, IUiRaycastFilter
     /// <inheritdoc/>
     protected override void OnLateUpdate()
     {
+        // Its buttons gone from the screen (a level that starts play at once hides the menu), the guide would
+        // leave no way on: it goes, and comes back with them another time.
+        if (!isHideGuide && !targets.Any(static t => t is { IsDestroyed: false } && t.Entity.ActiveInHierarchy))
+        {
+            GuideManager.inst.HideGuide();
+            return;
+        }
+
         if (isAutoRefresh || _settling > 0)
         {
             _settling--;
