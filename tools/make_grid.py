@@ -77,7 +77,7 @@ def jigsaw(num, places, straps):
     for k in range(n):
         pos = [0, LOW_Y, cols[places[k]]]
         body = [box("Tile", [0, 0, 0], [0.3, size, size], PIECE_COLOURS[k % len(PIECE_COLOURS)]), label(str(k + 1), 0.2, size * 0.8)]
-        kids.append(part(f"Piece {k + 1}", f"piece{k}", pos, [0, 9.2, cols[k]], body, straps[k], size + 0.3, 0.15))
+        kids.append(part(f"Piece {k + 1}", f"piece{k}", pos, [0, 9.2, cols[k]], body, straps[k], size + 0.15, 0.15))
         kids.append(arrow(f"Indicator {k + 1}", f"arrow{k}", [0, LOW_Y + size / 2 + 0.9, cols[places[k]]]))
         pieces.append({"ref": f"piece{k}"})
         marks.append({"ref": f"arrow{k}"})
@@ -100,11 +100,11 @@ def align(num, kinds, straps):
         if c == "r":
             j = right.index(k)
             body = [box("Block", [0, 0, 0], [size, size, size], "#43A047")]
-            kids.append(part(f"Fits {j + 1}", f"part{k}", pos, [0, 9.25, line[j]], body, straps[k], size + 0.3, size / 2))
+            kids.append(part(f"Fits {j + 1}", f"part{k}", pos, [0, 9.25, line[j]], body, straps[k], size + 0.15, size / 2))
             parts.append({"ref": f"part{k}"})
         else:
             body = [{"name": "Ball", "scale": [size] * 3, "components": [mesh("Sphere", "#E53935")]}]
-            node = part(f"Odd {k + 1}", f"part{k}", pos, pos, body, straps[k], size + 0.3, size / 2)
+            node = part(f"Odd {k + 1}", f"part{k}", pos, pos, body, straps[k], size + 0.15, size / 2)
             node["components"] = []
             kids.append(node)
             wrong.append({"ref": f"part{k}"})
