@@ -18,6 +18,7 @@ public static class MiniGameList
         Add<PullPinManager>(hooks, GameType.PullThePin, atSetUp: static m => m.GetTotalBalls(), autoPlay: static (m, lose) => m.NextPin(lose));
         Add<PinataManager>(hooks, GameType.Pinata, autoPlay: static (m, _) => m.NextPiece());
         Add<TetrisManager>(hooks, GameType.Tetris, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
+        Add<TicTacToeManager>(hooks, GameType.TicTacToe, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
     }
 
     /// <summary>
