@@ -50,8 +50,9 @@ def hanging(name, mark, y, z, land, ropes=2):
     """A mark hanging with its centre at (y, z) by ropes tied 0.5 above it to a bar 1.5 above that; it drops to `land`."""
     children = [picture(mark)]
     for k in range(ropes):
+        # Tied across the mark and fanned out to the bar, at least 0.9 apart half-way up.
         t = k / (ropes - 1) - 0.5 if ropes > 1 else 0
-        children.append(rope(f"Rope {k + 1}", t * 0.7, 0.5, t * 1.2, 2.0))
+        children.append(rope(f"Rope {k + 1}", t * 1.0, 0.5, t * (2.6 if ropes > 2 else 1.6), 2.0))
     return {"name": name, "id": name, "position": r([0.1, y, z]),
             "components": [{"type": "Animator", "enabled": False, "Clips": [{"Name": "Drop", "Loop": False, "Tracks": [
                 {"Path": "", "Property": "LocalPosition", "Keys": [key(0, (0.1, y, z)), key(0.12, (0.1, y + 0.15, z)), key(DROP, land)]}]}]}],
@@ -87,7 +88,7 @@ def level(name, rows, solution, right_left, ropes=(2, 2)):
     upper, lower, zl, zr = (7.9, 6.5, -1.6, 1.6)
     rz, wz = (zl, zr) if right_left else (zr, zl)
     ry, wy = (upper, lower) if right_left else (lower, upper)
-    bars = [{"name": f"Bar {i}", "position": r([0, y + 2.12, z]), "scale": [0.5, 0.24, 2.4], "components": [mesh("Box", BAR)]} for i, (y, z) in enumerate([(upper, zl), (lower, zr)])]
+    bars = [{"name": f"Bar {i}", "position": r([0, y + 2.12, z]), "scale": [0.5, 0.24, 3.0], "components": [mesh("Box", BAR)]} for i, (y, z) in enumerate([(upper, zl), (lower, zr)])]
     manager = {"type": "TicTacToeManager", "Solution": {"ref": "Right Mark"}, "Wrong": {"ref": "Wrong Mark"}}
     return {"name": name, "components": [{"type": "BandManger", "currentGameType": "TicTacToe"}, manager],
             "children": grid + marks + bars + [hanging("Right Mark", solution, ry, rz, (0.1, ey, ez), ropes[0]),

@@ -13,11 +13,12 @@ namespace Snipsnap.Game.Tests.MiniGames;
 public static class PickOneRun
 {
     /// <summary>A run whose next level is <paramref name="level"/> of the mini-game folder, played by the autoplayer.</summary>
-    public static GameRun Start(string level, bool mistakes = false)
+    public static GameRun Start(string level, bool mistakes = false, string? contentRoot = null)
     {
         GameRun h = new(new GameRunOptions
         {
             Autoplay = true,
+            ContentRoot = contentRoot ?? Core.ContentPaths.Root,
             Lists = lm => lm.MiniGameLevels = [level],
         }.WithPrefs(("VTotalLevel", 1)));
         if (mistakes)
