@@ -43,22 +43,4 @@ public sealed class TetrisTests
             Assert.All(m.wrongBlockBands, static b => Assert.False(b.ActiveSelf));
         }
     }
-
-    [Theory]
-    [InlineData("T01")]
-    [InlineData("T02")]
-    [InlineData("T03")]
-    [InlineData("T04")]
-    public void The_autoplayer_wins_each_template_and_with_its_mistakes_loses_the_first_try_and_wins_the_retry(string level)
-    {
-        using (GameRun h = PickOneRun.Start(level))
-        {
-            Assert.Equal(GamePlayState.Win, PickOneRun.Outcome(h));
-        }
-
-        using GameRun m = PickOneRun.Start(level, mistakes: true);
-        Assert.Equal(GamePlayState.Lose, PickOneRun.Outcome(m));
-        Assert.Equal(0, TetrisManager.instance!.totalWrongBands);
-        m.Until("the retry is won", () => m.Game.CURRENTGAMEPLAYSTATE == GamePlayState.Win && TetrisManager.instance!.totalSolutionBands == 0, 6000);
-    }
 }

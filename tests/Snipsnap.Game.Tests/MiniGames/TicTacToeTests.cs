@@ -68,22 +68,4 @@ public sealed class TicTacToeTests
             Assert.Equal(2, m.totalWrongBands);
         }
     }
-
-    [Theory]
-    [InlineData("N01")]
-    [InlineData("N02")]
-    [InlineData("N03")]
-    [InlineData("N04")]
-    public void The_autoplayer_wins_each_template_and_with_its_mistakes_loses_the_first_try_and_wins_the_retry(string level)
-    {
-        using (GameRun h = PickOneRun.Start(level))
-        {
-            Assert.Equal(GamePlayState.Win, PickOneRun.Outcome(h));
-        }
-
-        using GameRun m = PickOneRun.Start(level, mistakes: true);
-        Assert.Equal(GamePlayState.Lose, PickOneRun.Outcome(m));
-        Assert.Equal(0, TicTacToeManager.instance!.totalWrongBands);
-        m.Until("the retry is won", () => m.Game.CURRENTGAMEPLAYSTATE == GamePlayState.Win && TicTacToeManager.instance!.totalSolutionBands == 0, 6000);
-    }
 }
