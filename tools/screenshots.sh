@@ -7,7 +7,7 @@ set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$root/screenshots"
 SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message
-  shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb shooting-first shooting lottery
+  shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb find-object find-object-open shooting-first shooting lottery
   lottery-later lottery-won signin signin-reward weapon-try weapon-try-video quit exit-panel)
 LANGS=(English ChineseSimplified)
 if [[ $# -gt 0 ]]; then SCREENS=("$@"); fi
@@ -21,8 +21,11 @@ shot() {
   local play=(--script "$root/tools/scripts/press_play.txt")
   case "$screen" in
     chest-level) show=(); frames=300; level=(--set-pref EnableChest=1 --set-pref VchestLevelCount=0) ;;
-    pull-pin) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=2) ;;
-    pull-pin-bomb) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=10) ;;
+    pull-pin) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=3) ;;
+    pull-pin-bomb) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=13) ;;
+    # Find the object: mid-shuffle, and a box opened by the autoplay.
+    find-object) show=("${play[@]}"); frames=200; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=7) ;;
+    find-object-open) show=(--autoplay); frames=380; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=7) ;;
   esac
   data="$(mktemp -d)"
   # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played
