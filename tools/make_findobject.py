@@ -21,9 +21,9 @@ def mesh(kind, colour, gloss=0.3):
 def band(name, tag, at, colour):
     """A strap round the box: a thin slab a little larger than the body; its strip collider is on the front face."""
     if tag == "Horizontal":
-        size, strip = [1.9, 0.22, 1.9], [0.3, 0.3, 1.9]
+        size, strip = [1.9, 0.22, 1.9], [0.3, 0.24, 1.9]
     elif tag == "Vertical":
-        size, strip = [1.9, 1.95, 0.22], [0.3, 1.95, 0.3]
+        size, strip = [1.9, 1.95, 0.22], [0.3, 1.95, 0.24]
     else:
         size, strip = [1.9, 0.22, 2.5], [0.3, 0.3, 2.5]
     node = {"name": name, "tag": tag, "position": r(at),
@@ -86,8 +86,8 @@ def level(n, title, solution, swaps, bands, key):
                                 {"type": "FindObjectManager", "SolutionBox": {"ref": solution}, "Box1": {"ref": empty[0]},
                                  "Box2": {"ref": empty[1]}, "hiddenObject": {"ref": "gem"}, "anim": {"ref": "boxes"}, "miniGameText": key}]}]}
 
-H2 = [("Horizontal", -0.4), ("Horizontal", 0.4)]
-V2 = [("Vertical", -0.45), ("Vertical", 0.45)]
+H2 = [("Horizontal", -0.6), ("Horizontal", 0.6)]
+V2 = [("Vertical", -0.6), ("Vertical", 0.6)]
 HV = [("Horizontal", 0.0), ("Vertical", 0.0)]
 H1 = [("Horizontal", 0.0)]
 LEVELS = [
