@@ -40,6 +40,13 @@ public sealed class PushItemTests : IDisposable
         return seen;
     }
 
+    // Downloads take real time, however fast the frames go: each frame waits a millisecond, up to 20 s in all.
+    private static void Loaded(GameRun h, PushItem tile, string what) => h.Until(what, () =>
+    {
+        Thread.Sleep(1);
+        return tile.isLoaded;
+    }, 20_000);
+
     private static Texture? Picture(GameRun h) => Tile_(h).iconRawImage!.Sprite?.Texture;
 
     [Fact]
@@ -85,12 +92,12 @@ public sealed class PushItemTests : IDisposable
         string url = server.Root + "tile.png";
         using GameRun h = new(new GameRunOptions { PromoFile = Config(url, url) });
         PushItem tile = Tile_(h);
-        h.RunUntil(() => tile.isLoaded, "the downloaded picture", 20_000);
+        Loaded(h, tile, "the downloaded picture");
         Assert.True(File.Exists(PushItem.ImageCachePath(url)));
         for (int i = 0; i < 3; i++)
         {
             h.Tap(h.Ui.pushItem!);
-            h.RunUntil(() => tile.isLoaded, "the next picture", 20_000);
+            Loaded(h, tile, "the next picture");
         }
 
         Assert.Equal(1, server.Requests["tile.png"]);
@@ -105,7 +112,7 @@ public sealed class PushItemTests : IDisposable
         string[] bad = ["/etc/passwd", "../../../outside.png", "file:///etc/hostname", server.Root + "broken.png", server.Root + "huge.png", server.Root + "page.html", server.Root + "missing.png"];
         using GameRun h = new(new GameRunOptions { PromoFile = Config([.. bad, "Promo/wheel_tile.png"]) });
         PushItem tile = Tile_(h);
-        h.RunUntil(() => tile.isLoaded, "the good picture", 30_000);
+        Loaded(h, tile, "the good picture");
         Assert.Equal(bad.Length, tile.dataIndex); // the items are shown in order the first time round
 
         List<string> lines = [.. h.Lines(LogLevel.Warn).Where(static l => l.Contains("Promotion item", StringComparison.Ordinal))];
@@ -120,5 +127,27 @@ public sealed class PushItemTests : IDisposable
         h.Run(5);
         Assert.True(tile.isLoaded);
         Assert.Equal(bad.Length, h.Lines(LogLevel.Warn).Count(static l => l.Contains("Promotion item", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_video_item_shows_its_picture_and_changes_every_fifteen_seconds_only_while_the_tile_is_visible()
+    {
+        string path = Path.Combine(_dir, "videos.xml");
+        File.WriteAllText(path, "<root><adlist><item icon=\"http://127.0.0.1:9/a.mp4\" image=\"Promo/blade_tile.png\" linkUrl=\"x\" open=\"image\" param=\"\" />"
+            + "<item icon=\"http://127.0.0.1:9/b.mp4\" image=\"Promo/wheel_tile.png\" linkUrl=\"x\" open=\"image\" param=\"\" /></adlist></root>");
+        using GameRun h = new(new GameRunOptions { PromoFile = path });
+        PushItem tile = Tile_(h);
+        h.RunUntil(() => tile.isLoaded, "the first still");
+        Assert.True(tile.isVideo);
+        int shown = tile.Shown;
+        h.RunSeconds(13f);
+        Assert.Equal(shown, tile.Shown);
+        h.RunSeconds(3f);
+        Assert.Equal(shown + 1, tile.Shown);
+
+        h.Step("play hides the tile", () => h.Ui.StartGame());
+        h.RunSeconds(20f);
+        Assert.Equal(shown + 1, tile.Shown);
+        Assert.Empty(h.Lines(LogLevel.Warn));
     }
 }
