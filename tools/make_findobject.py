@@ -33,8 +33,8 @@ def band(name, tag, at, colour):
         node["rotation"] = [45, 0, 0]
     return node
 
-def box(name, bands, gem):
-    """A box at the table's centre slot (the shuffle places it); bands as (tag, height or sideways place)."""
+def box(name, bands, gem, z):
+    """A box where the shuffle leaves it (the lint checks its bands there); bands as (tag, height or sideways place)."""
     children = [{"name": "Body", "scale": [1.8, 1.8, 1.8], "components": [mesh("Box", BOX)]},
                 {"name": "Lid", "position": [0, 1.0, 0], "scale": [1.95, 0.25, 1.95], "components": [mesh("Box", LID)]}]
     for i, (tag, place) in enumerate(bands):
@@ -48,8 +48,17 @@ def box(name, bands, gem):
     else:
         # An empty box shows its empty inside: a dark floor seen under the raised lid.
         children.append({"name": "Inside", "position": [0.2, 0.92, 0], "scale": [1.5, 0.02, 1.5], "components": [mesh("Box", "#3E2723")]})
-    return {"name": name, "id": name, "position": [0, Y, 0], "children": children,
+    return {"name": name, "id": name, "position": [0, Y, z], "children": children,
             "components": [{"type": "Animator", "enabled": False, "Clips": [{"Name": "Open", "Tracks": tracks}]}]}
+
+def final_slots(swaps):
+    """Where each box stands once the swaps are done."""
+    where = {"Box A": 0, "Box B": 1, "Box C": 2}
+    for a, b in swaps:
+        na = next(n for n, s in where.items() if s == a)
+        nb = next(n for n, s in where.items() if s == b)
+        where[na], where[nb] = b, a
+    return where
 
 def shuffle(solution, swaps):
     """The shuffle: the gem shown above its box drops in, then pairs of slots trade boxes, one passing over the other."""
@@ -76,7 +85,8 @@ def shuffle(solution, swaps):
 def level(n, title, solution, swaps, bands, key):
     names = ["Box A", "Box B", "Box C"]
     empty = [b for b in names if b != solution]
-    boxes = [box(b, bands[b], b == solution) for b in names]
+    end = final_slots(swaps)
+    boxes = [box(b, bands[b], b == solution, SLOTS[end[b]]) for b in names]
     return {"name": f"Find Object {n} {title}",
             "components": [{"type": "BandManger", "currentGameType": "FindObject"}],
             "children": [

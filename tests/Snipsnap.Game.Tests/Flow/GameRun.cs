@@ -55,6 +55,7 @@ public sealed class GameRun : IDisposable
             FullCollections = Options.FullCollections,
             StartDate = Options.StartDate,
             Autoplay = Options.Autoplay,
+            AutoplayMistakes = Options.AutoplayMistakes,
             Width = Options.View.Width,
             Height = Options.View.Height,
             Native = new DesktopNativeOptions { Ads = Options.Ads, AdSeconds = Options.AdSeconds, ReadyDelay = Options.ReadyDelay, Channel = Options.Channel, PromoFile = Options.PromoFile },

@@ -21,7 +21,7 @@ public sealed class FindObjectTests
     {
         private readonly ContentCopy _content = new();
 
-        public Fixture(float? shuffle = null, bool diagonal = false, string level = "F02")
+        public Fixture(float? shuffle = null, bool diagonal = false, string level = "F02", bool mistakes = false)
         {
             _content.Edit($"MiniGames/{level}.json", root =>
             {
@@ -38,13 +38,17 @@ public sealed class FindObjectTests
                 }
             });
             Level = level;
+            _mistakes = mistakes;
         }
+
+        private readonly bool _mistakes;
 
         public string Level { get; }
 
         public GameRunOptions Options => new GameRunOptions
         {
             Autoplay = true,
+            AutoplayMistakes = _mistakes,
             ContentRoot = _content.Root,
             Lists = lm => lm.MiniGameLevels = [Level],
         }.WithPrefs(("VTotalLevel", 1));
@@ -154,5 +158,33 @@ public sealed class FindObjectTests
         h.Until("the win", () => h.Game.CURRENTGAMEPLAYSTATE is GamePlayState.Win or GamePlayState.Lose, 6000);
         Assert.Equal(GamePlayState.Win, h.Game.CURRENTGAMEPLAYSTATE);
         Assert.True(Opened(FindObjectManager.instance!.SolutionBox));
+    }
+
+    [Fact]
+    public void With_mistakes_the_autoplayer_opens_an_empty_box_first_then_wins_the_retry()
+    {
+        using Fixture f = new(mistakes: true);
+        using GameRun h = new(f.Options);
+        h.Until("the loss", () => h.Game.CURRENTGAMEPLAYSTATE == GamePlayState.Lose, 4000);
+        FindObjectManager first = FindObjectManager.instance!;
+        Assert.True(Opened(first.Box1));
+        Assert.False(Opened(first.SolutionBox));
+
+        h.Until("the retry is won", () => h.Game.CURRENTGAMEPLAYSTATE == GamePlayState.Win, 6000);
+        Assert.NotSame(first, FindObjectManager.instance);
+        Assert.True(Opened(FindObjectManager.instance!.SolutionBox));
+    }
+
+    [Fact]
+    public void Closing_the_shop_after_the_shuffle_gives_the_blade_back()
+    {
+        using Fixture f = new(shuffle: 0.5f);
+        using GameRun h = new(f.Options with { Autoplay = false });
+        h.Until("the shuffle ends", () => FindObjectManager.instance is { anim.Enabled: false } && h.Ui.shopButton!.ActiveSelf);
+        h.Tap("Shop");
+        Assert.True(InputManager.instance!.inputDisable);
+        h.Tap("Close");
+        Assert.False(InputManager.instance!.inputDisable);
+        Assert.True(InputManager.instance!.scissor!.ActiveSelf);
     }
 }
