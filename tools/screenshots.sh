@@ -24,8 +24,8 @@ shot() {
     pull-pin) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=3) ;;
     pull-pin-bomb) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=13) ;;
     # Find the object: mid-shuffle, and a box opened by the autoplay.
-    find-object) show=("${play[@]}"); frames=200; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=7) ;;
-    find-object-open) show=(--autoplay); frames=380; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=7) ;;
+    find-object) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=7) ;;
+    find-object-open) show=(--autoplay); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=7) ;;
   esac
   data="$(mktemp -d)"
   # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played
