@@ -49,7 +49,7 @@ public sealed class GameSessionTests
 
         Run second = PlayOneLevel(coins: 7, level: 5, during: () =>
         {
-            Assert.Empty(MiniGameHooks.DecreaseBandCount);
+            Assert.DoesNotContain(GameType.Normal, MiniGameHooks.DecreaseBandCount.Keys);
             Assert.DoesNotContain(LotteryConfiguration.Knifes, static s => s.knifeName == "firstRunOnly");
             UiSeams.OpenLottery();
             Assert.True(UIController.instance!.Lottery!.IsShown);

@@ -111,6 +111,12 @@ public sealed class FindObjectManager : Component, ITemplateCheck
         UpdateSolutionBands();
         UpdateBox1Bands();
         UpdateBox2Bands();
+        if (GameManager.Instance is { CURRENTGAMEPLAYSTATE: GamePlayState.Win or GamePlayState.Lose })
+        {
+            // The first box opened decides; a band cut after that changes nothing.
+            return;
+        }
+
         if (totalBox1Bands < 1 || totalBox2Bands <= 0)
         {
             Open(Box1, totalBox1Bands <= 0);
