@@ -7,7 +7,7 @@ set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$root/screenshots"
 SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message
-  shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb find-object find-object-open shooting-first shooting lottery
+  shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb jigsaw align find-object find-object-open shooting-first shooting lottery
   lottery-later lottery-won signin signin-reward weapon-try weapon-try-video quit exit-panel)
 LANGS=(English ChineseSimplified)
 if [[ $# -gt 0 ]]; then SCREENS=("$@"); fi
@@ -22,10 +22,12 @@ shot() {
   case "$screen" in
     chest-level) show=(); frames=300; level=(--set-pref EnableChest=1 --set-pref VchestLevelCount=0) ;;
     pull-pin) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=3) ;;
-    pull-pin-bomb) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=13) ;;
+    jigsaw) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=2) ;;
+    align) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=4) ;;
+    pull-pin-bomb) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=20) ;;
     # Find the object: mid-shuffle, and a box opened by the autoplay.
-    find-object) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=7) ;;
-    find-object-open) show=(--autoplay); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=7) ;;
+    find-object) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=11) ;;
+    find-object-open) show=(--autoplay); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=11) ;;
   esac
   data="$(mktemp -d)"
   # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played

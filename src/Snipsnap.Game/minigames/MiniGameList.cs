@@ -18,6 +18,8 @@ public static class MiniGameList
         Add<PullPinManager>(hooks, GameType.PullThePin, atSetUp: static m => m.GetTotalBalls(), autoPlay: static (m, lose) => m.NextPin(lose));
         Add<FindObjectManager>(hooks, GameType.FindObject, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
         Add<PinataManager>(hooks, GameType.Pinata, autoPlay: static (m, _) => m.NextPiece());
+        Add<JigSawManager>(hooks, GameType.JigSaw, static m => m.GetTotalNumberBands(), static m => m.CheckBands(), static (m, lose) => m.NextBand(lose));
+        Add<AlignManager>(hooks, GameType.Align, static m => m.GetTotalNumberBands(), static m => m.CheckBands(), static (m, lose) => m.NextBand(lose));
     }
 
     /// <summary>

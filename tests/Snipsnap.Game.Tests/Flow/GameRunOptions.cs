@@ -59,7 +59,7 @@ public sealed record GameRunOptions
     /// <summary>The whole game plays by itself (the program's --autoplay).</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>With <see cref="Autoplay"/>: the first try of a mini-game is lost on purpose (as <c>--autoplay-mistakes</c>).</summary>
+    /// <summary>With <see cref="Autoplay"/>: the first try of a mini-game is lost on purpose (the program's --autoplay-mistakes).</summary>
     public bool AutoplayMistakes { get; init; }
 
     /// <summary>The cross-promotion configuration file instead of the content folder's (as --promo).</summary>

@@ -180,6 +180,25 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.All(before, static kv => Assert.Equal(kv.Value, File.ReadAllBytes(kv.Key)));
     }
 
+    [Fact]
+    public void Balls_that_knock_together_replay_the_same_in_every_process()
+    {
+        // The physics package orders its contacts by a hash seeded afresh in each process; balls resting on each
+        // other in a pull-the-pin level must still land the same way every time.
+        List<string> traces = [];
+        for (int run = 0; run < 4; run++)
+        {
+            string trace = Path.Combine(_dir, $"pins-{run}.jsonl");
+            (int code, _, string err) = Run("--headless", "--autoplay", "--seed", "1", "--frames", "1500", "--set-pref", "VTotalLevel=1",
+                "--set-pref", "VMiniGameCount=2", "--data-dir", Path.Combine(_dir, $"pins-{run}"), "--trace", trace, "--lang", "English");
+            Assert.True(code == 0, err);
+            traces.Add(File.ReadAllText(trace));
+        }
+
+        Assert.Contains("\"gameType\":\"PullThePin\"", traces[0], StringComparison.Ordinal);
+        Assert.All(traces, t => Assert.Equal(traces[0], t));
+    }
+
     [Theory]
     [InlineData("script", "--seed", "1", "--ads", "none", "--script", "tests/scripts/new_player_tour.txt", "--frames", "1300")]
     [InlineData("autoplay", "--seed", "7", "--autoplay", "--frames", "4000")]
