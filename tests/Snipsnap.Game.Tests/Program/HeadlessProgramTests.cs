@@ -190,7 +190,7 @@ public sealed class HeadlessProgramTests : IDisposable
         {
             string trace = Path.Combine(_dir, $"pins-{run}.jsonl");
             (int code, _, string err) = Run("--headless", "--autoplay", "--seed", "1", "--frames", "1500", "--set-pref", "VTotalLevel=1",
-                "--set-pref", "VMiniGameCount=2", "--data-dir", Path.Combine(_dir, $"pins-{run}"), "--trace", trace, "--lang", "English");
+                "--set-pref", "VMiniGameCount=3", "--data-dir", Path.Combine(_dir, $"pins-{run}"), "--trace", trace, "--lang", "English");
             Assert.True(code == 0, err);
             traces.Add(File.ReadAllText(trace));
         }
