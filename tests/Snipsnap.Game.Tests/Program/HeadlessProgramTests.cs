@@ -185,12 +185,16 @@ public sealed class HeadlessProgramTests : IDisposable
     {
         // The physics package orders its contacts by a hash seeded afresh in each process; balls resting on each
         // other in a pull-the-pin level must still land the same way every time.
+        // P02 rests three balls on a shelf; its place in the mini-game order is where the cadence takes it.
+        string[] order = [.. File.ReadAllLines(Path.Combine(ContentPaths.Root, "MiniGames", "order.txt"))
+            .Select(static l => l.Trim()).Where(static l => l.Length > 0 && !l.StartsWith('#'))];
+        string place = Array.IndexOf(order, "P02").ToString(System.Globalization.CultureInfo.InvariantCulture);
         List<string> traces = [];
         for (int run = 0; run < 4; run++)
         {
             string trace = Path.Combine(_dir, $"pins-{run}.jsonl");
             (int code, _, string err) = Run("--headless", "--autoplay", "--seed", "1", "--frames", "1500", "--set-pref", "VTotalLevel=1",
-                "--set-pref", "VMiniGameCount=3", "--data-dir", Path.Combine(_dir, $"pins-{run}"), "--trace", trace, "--lang", "English");
+                "--set-pref", "VMiniGameCount=" + place, "--data-dir", Path.Combine(_dir, $"pins-{run}"), "--trace", trace, "--lang", "English");
             Assert.True(code == 0, err);
             traces.Add(File.ReadAllText(trace));
         }
