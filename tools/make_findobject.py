@@ -104,7 +104,7 @@ LEVELS = [
     ("F01", "Three Cups", "Box B", [(0, 1), (1, 2)], {"Box A": H1, "Box B": H1, "Box C": H1}, "FIND THE GEM"),
     ("F02", "Quick Hands", "Box A", [(0, 2), (0, 1), (1, 2)], {"Box A": H2, "Box B": H2, "Box C": H2}, "find the gem"),
     ("F03", "Crossed Straps", "Box C", [(1, 2), (0, 1), (0, 2), (1, 2)], {"Box A": HV, "Box B": HV, "Box C": HV}, "FIND THE GEM"),
-    ("F04", "Fast Shuffle", "Box B", [(0, 1), (1, 2), (0, 2), (0, 1), (1, 2)], {"Box A": V2, "Box B": H2 + [("Diagonal", 0)], "Box C": HV}, "Find the gem"),
+    ("F04", "Fast Shuffle", "Box B", [(0, 1), (1, 2), (0, 2), (0, 1), (1, 2)], {"Box A": H2, "Box B": V2 + [("Diagonal", 0)], "Box C": HV}, "Find the gem"),
 ]
 
 for name, title, solution, swaps, bands, key in LEVELS:
