@@ -30,6 +30,7 @@ public static class MiniGameScreenLink
         s.UpdateCoins = ui.UpdateCoins;
         s.ShowPush = ui.ShowPush;
         s.HideShopButton = () => ui.shopButton?.SetActive(false);
+        s.ShowShopButton = () => ui.shopButton?.SetActive(true);
         s.DisableAdButtons = ui.DisableAdButtons;
         s.NextLevel = ui.NextLevel;
 
