@@ -27,7 +27,7 @@ shot() {
     pull-pin-bomb) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=20) ;;
     # Find the object: mid-shuffle, and a box opened by the autoplay.
     find-object) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=11) ;;
-    find-object-open) show=(--autoplay); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=11) ;;
+    find-object-open) show=(--autoplay); frames=295; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=11) ;;
   esac
   data="$(mktemp -d)"
   # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played
