@@ -31,8 +31,8 @@ shot() {
     falling-blocks) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at T01)") ;;
     noughts-crosses) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at N01)") ;;
     # Find the object: mid-shuffle, and a box opened by the autoplay.
-    find-object) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F01)") ;;
-    find-object-open) show=(--autoplay); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F01)") ;;
+    find-object) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F02)") ;;
+    find-object-open) show=(--autoplay); frames=295; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F02)") ;;
   esac
   data="$(mktemp -d)"
   # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played
