@@ -22,6 +22,9 @@ public static class MiniGameList
         Add<AlignManager>(hooks, GameType.Align, static m => m.GetTotalNumberBands(), static m => m.CheckBands(), static (m, lose) => m.NextBand(lose));
         Add<TetrisManager>(hooks, GameType.Tetris, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
         Add<TicTacToeManager>(hooks, GameType.TicTacToe, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
+        Add<BombDiffuseManager>(hooks, GameType.BombDiffuse, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
+        // Balloons cannot be lost: a mistake run pops them in order like any other.
+        Add<BalloonManager>(hooks, GameType.BalloonCut, afterCut: static m => m.CheckBaloonNumbers(), autoPlay: static (m, _) => m.NextBalloon());
     }
 
     /// <summary>
