@@ -83,7 +83,7 @@ def gift(z):
              "components": [mesh("Torus", "#FFD54F", 0.5, TorusThickness=0.3)]}]
 
 
-def level(name, stack, start=(4, 6.5, 3.0), gift_z=0.0):
+def level(name, stack, start=(4, 6.5, 2.1), gift_z=0.0):
     """stack: (y, z, size) per balloon in popping order."""
     balloons, pops, strings = [], [], []
     for k, (y, z, size) in enumerate(stack):
@@ -108,13 +108,13 @@ def level(name, stack, start=(4, 6.5, 3.0), gift_z=0.0):
 
 LEVELS = {
     # Three balloons in a column, popped from the top down.
-    "U01": level("Balloon Stack 1", [(8.6, 0.0, 1.15), (6.4, 0.0, 1.15), (4.2, 0.0, 1.15)]),
+    "U01": level("Balloon Stack 1", [(7.8, 0.0, 1.15), (5.8, 0.0, 1.15), (3.8, 0.0, 1.15)]),
     # Four balloons swaying left and right up the string, from the top down.
-    "U02": level("Balloon Stack 2", [(10.0, -0.7, 1.0), (8.1, 0.7, 1.0), (6.2, -0.7, 1.0), (4.3, 0.7, 1.0)]),
+    "U02": level("Balloon Stack 2", [(9.2, -0.7, 1.0), (7.4, 0.7, 1.0), (5.6, -0.7, 1.0), (3.8, 0.7, 1.0)]),
     # Five balloons, small at the top and big at the bottom, from the top down.
-    "U03": level("Balloon Stack 3", [(10.6, 0.0, 0.75), (9.2, 0.0, 0.85), (7.6, 0.0, 0.95), (5.8, 0.0, 1.05), (3.8, 0.0, 1.15)], start=(4, 6.5, -3.0)),
-    # Four balloons up a staircase from the gift on the right to the top left, from the top down.
-    "U04": level("Balloon Stack 4", [(10.2, -2.4, 1.0), (8.2, -0.8, 1.0), (6.2, 0.8, 1.0), (4.2, 2.4, 1.0)], start=(4, 6.5, -3.0), gift_z=2.4),
+    "U03": level("Balloon Stack 3", [(9.4, 0.0, 0.7), (8.07, 0.0, 0.8), (6.59, 0.0, 0.9), (4.95, 0.0, 1.0), (3.15, 0.0, 1.1)], start=(4, 6.5, -2.1)),
+    # Four balloons down a staircase from the top left to the gift on the right, from the top down.
+    "U04": level("Balloon Stack 4", [(9.2, -2.2, 1.0), (7.4, -0.75, 1.0), (5.6, 0.75, 1.0), (3.8, 2.2, 1.0)], start=(4, 6.5, -2.1), gift_z=2.2),
 }
 
 for n, doc in LEVELS.items():

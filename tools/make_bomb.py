@@ -10,7 +10,7 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 # The wire colours as the screens draw them, by WireColor (Green 0, Red 1, Blue 2, Yellow 3).
 COLOURS = {"Green": "#3DC45A", "Red": "#F2475A", "Blue": "#3D8BF2", "Yellow": "#FFC928"}
 BOARD_Z = 3.5          # half width of the board
-BOARD_Y = (4.7, 11.1)  # bottom and top of the board
+BOARD_Y = (4.6, 10.75)  # bottom and top of the board
 
 
 def r(v): return [round(x, 3) for x in v]
@@ -132,19 +132,19 @@ def level(name, colour, wires):
 Z = 2.2  # the ends of the wires across; the lanes beyond them are clear
 LEVELS = {
     # Four wires across the board, one of each colour; the red one is to cut.
-    "D01": level("Bomb 1", "Red", [("Green", (-Z, 10.0), (Z, 10.0)), ("Red", (-Z, 8.6), (Z, 8.6)),
-                                   ("Blue", (-Z, 7.2), (Z, 7.2)), ("Yellow", (-Z, 5.8), (Z, 5.8))]),
+    "D01": level("Bomb 1", "Red", [("Green", (-Z, 9.9), (Z, 9.9)), ("Red", (-Z, 8.55), (Z, 8.55)),
+                                   ("Blue", (-Z, 7.2), (Z, 7.2)), ("Yellow", (-Z, 5.85), (Z, 5.85))]),
     # Five upright wires from the top strip down to the bottom one; both blue ones are to cut.
-    "D02": level("Bomb 2", "Blue", [("Blue", (-2.4, 10.5), (-2.4, 5.5)), ("Yellow", (-1.2, 10.5), (-1.2, 5.5)),
-                                    ("Red", (0.0, 10.5), (0.0, 5.5)), ("Blue", (1.2, 10.5), (1.2, 5.5)),
-                                    ("Green", (2.4, 10.5), (2.4, 5.5))]),
+    "D02": level("Bomb 2", "Blue", [("Blue", (-2.4, 10.2), (-2.4, 5.4)), ("Yellow", (-1.2, 10.2), (-1.2, 5.4)),
+                                    ("Red", (0.0, 10.2), (0.0, 5.4)), ("Blue", (1.2, 10.2), (1.2, 5.4)),
+                                    ("Green", (2.4, 10.2), (2.4, 5.4))]),
     # Five wires across, all slanting down to the right, two green ones among them.
     "D03": level("Bomb 3", "Green", [(c, (-Z, y), (Z, y - 0.5)) for c, y in
-                                     (("Yellow", 10.6), ("Green", 9.35), ("Red", 8.1), ("Green", 6.85), ("Blue", 5.6))]),
+                                     (("Yellow", 10.3), ("Green", 9.05), ("Red", 7.8), ("Green", 6.55), ("Blue", 5.3))]),
     # Three wires across the top half and three upright below them; the two yellow ones are to cut (the list's order is
     # the autoplayer's: the upright one first, reached from the left lane with nothing upright in between).
-    "D04": level("Bomb 4", "Yellow", [("Yellow", (-1.5, 6.9), (-1.5, 5.4)), ("Red", (-Z, 10.5), (Z, 10.5)),
-                                      ("Yellow", (-Z, 9.2), (Z, 9.2)), ("Green", (-Z, 7.9), (Z, 7.9)),
+    "D04": level("Bomb 4", "Yellow", [("Yellow", (-1.5, 6.9), (-1.5, 5.4)), ("Red", (-Z, 10.2), (Z, 10.2)),
+                                      ("Yellow", (-Z, 9.0), (Z, 9.0)), ("Green", (-Z, 7.8), (Z, 7.8)),
                                       ("Red", (0.0, 6.9), (0.0, 5.4)), ("Blue", (1.5, 6.9), (1.5, 5.4))]),
 }
 

@@ -8,6 +8,7 @@ root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$root/screenshots"
 SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message
   shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb jigsaw align falling-blocks noughts-crosses shooting-first shooting lottery find-object find-object-open
+  bomb bomb-fail balloon-cut balloon-cut-next
   lottery-later lottery-won signin signin-reward weapon-try weapon-try-video quit exit-panel)
 LANGS=(English ChineseSimplified)
 if [[ $# -gt 0 ]]; then SCREENS=("$@"); fi
@@ -33,6 +34,12 @@ shot() {
     # Find the object: mid-shuffle, and a box opened by the autoplay.
     find-object) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F02)") ;;
     find-object-open) show=(--autoplay); frames=295; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F02)") ;;
+    # Bomb defusal: the wire line over the bomb, and the failure screen once the autoplay cut a wrong wire on purpose.
+    bomb) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at D02)") ;;
+    bomb-fail) show=(--script "$root/tools/scripts/bomb_wrong_wire.txt"); frames=700; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at D01)") ;;
+    # Balloon cut: the first balloon in reach and the others waiting, and the next one come into reach after a pop.
+    balloon-cut) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at U03)") ;;
+    balloon-cut-next) show=(--autoplay); frames=240; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at U03)") ;;
   esac
   data="$(mktemp -d)"
   # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played

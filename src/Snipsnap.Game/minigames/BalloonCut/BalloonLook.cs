@@ -18,10 +18,10 @@ public sealed class BalloonLook : Component
     public Entity? body;
 
     /// <summary>How far a waiting balloon's colour is mixed towards pale grey.</summary>
-    public float waitingFade = 0.6f;
+    public float waitingFade = 0.72f;
 
     /// <summary>A waiting balloon's size against its own.</summary>
-    public float waitingScale = 0.86f;
+    public float waitingScale = 0.84f;
 
     private static readonly ColorF Pale = new(0.86f, 0.87f, 0.9f);
     private MeshRenderer? _body;

@@ -44,11 +44,14 @@ public sealed class FailCard : UiScreen
 
         // Child i is wire colour i; its text is the English colour word, child 0 the rest of the English line, child 1
         // the line in another language, which the bomb level shows instead.
-        Entity colours = UiKit.Rect(screen, "Bomb Colours", UiKit.Centre, new Vector2(0f, 600f), new Vector2(960f, 140f));
+        Entity colours = UiKit.Panel(screen, "Bomb Colours", UiKit.Centre, new Vector2(0f, 680f), new Vector2(980f, 140f), UiPalette.Shadow.WithAlpha(0.6f), 70f).Entity;
         foreach (BombDiffuseManager.WireColor c in Enum.GetValues<BombDiffuseManager.WireColor>())
         {
             WireLine.Build(colours, c, WireLine.FailKey(c), 72f, 940f, byLanguage: false);
         }
+
+        // Its backing shows only on a bomb level, which shows it with its line.
+        colours.SetActive(false);
 
         UiKit.Rect(screen, "AdYuans", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(900f, 220f));
         screen.AddComponent<Bind_GameOverScreen>();
