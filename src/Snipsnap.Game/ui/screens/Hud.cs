@@ -76,7 +76,7 @@ public sealed class Hud : UiScreen
         solution.SetActive(false);
 
         // A dark pill behind the bomb's line keeps the colour word readable over any sky; child i is wire colour i.
-        UiImage bombs = UiKit.Panel(e, "Bomb Text", UiKit.Top, new Vector2(0f, -335f), new Vector2(960f, 110f), UiPalette.Shadow.WithAlpha(0.55f), 55f);
+        UiImage bombs = UiKit.Panel(e, "Bomb Text", UiKit.Top, new Vector2(0f, -352f), new Vector2(960f, 110f), UiPalette.Shadow.WithAlpha(0.55f), 55f);
         foreach (BombDiffuseManager.WireColor c in Enum.GetValues<BombDiffuseManager.WireColor>())
         {
             WireLine.Build(bombs.Entity, c, WireLine.HudKey(c), 70f, 900f, byLanguage: true);
