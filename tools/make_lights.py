@@ -1,7 +1,7 @@
 # Writes the light-the-bulbs templates content/MiniGames/W01..W04. A level is drawn in the y–z plane the camera
 # faces (screen right is +z): a battery stands on the left of a wall panel, and a row of wires runs from it to the
 # right, one above the other, each in its own colour and ending in a dark bulb. A wire is a "Horizontal" band (cut by
-# an up-down stroke); the rows are 1.6 apart, so a stroke across one wire never reaches the next. The fault band is a
+# an up-down stroke); the rows are 1.5 apart, so a stroke across one wire never reaches the next. The fault band is a
 # yellow-and-black striped strap that runs into a red danger box instead of a bulb; cutting it sprays sparks.
 # Run from anywhere: python3 tools/make_lights.py
 import json, os
@@ -10,7 +10,7 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content",
 WIRE_COLOURS = ["#E53935", "#1E88E5", "#43A047", "#FB8C00", "#8E24AA"]
 Z0, Z1 = -1.9, 1.75
 BULB_Z = 2.55
-GAP = 1.6
+GAP = 1.5
 
 
 def r(v): return [round(x, 3) for x in v]
@@ -51,14 +51,14 @@ def fault(name, y):
 
 def bulb(name, bid, y):
     """A bulb on its socket at the end of a row; its animator lights it (warm glass, a halo, a little pop)."""
-    off = "#B0BEC5"
+    off = "#78909C"
     glow = {"type": "Animator", "enabled": False, "Clips": [{"Name": "Light", "Loop": False, "Tracks": [
         {"Path": "Glass", "Property": "Color", "Keys": [{"Time": 0, "Value": rgba(off)}, {"Time": 0.15, "Value": rgba("#FFEE58")}]},
-        {"Path": "Halo", "Property": "LocalScale", "Keys": [{"Time": 0, "Value": [0, 0, 0, 0]}, {"Time": 0.15, "Value": [1.9, 1.9, 1.9, 0]}, {"Time": 0.35, "Value": [1.6, 1.6, 1.6, 0]}]},
+        {"Path": "Halo", "Property": "LocalScale", "Keys": [{"Time": 0, "Value": [0, 0, 0, 0]}, {"Time": 0.15, "Value": [1.6, 1.6, 1.6, 0]}, {"Time": 0.35, "Value": [1.35, 1.35, 1.35, 0]}]},
         {"Path": "Glass", "Property": "LocalScale", "Keys": [{"Time": 0, "Value": [0.95, 0.95, 0.95, 0]}, {"Time": 0.12, "Value": [1.15, 1.15, 1.15, 0]}, {"Time": 0.3, "Value": [1.0, 1.0, 1.0, 0]}]}]}]}
     return {"name": name, "id": bid, "position": r([0.1, y, BULB_Z]), "components": [glow], "children": [
         {"name": "Socket", "position": [0, 0, -0.55], "rotation": [90, 0, 0], "scale": [0.5, 0.35, 0.5], "components": [mesh("Cylinder", "#78909C", 0.6)]},
-        {"name": "Halo", "scale": [0, 0, 0], "components": [mesh("Sphere", "#FFF59D66", 0.0, Transparent=True, Unlit=True)]},
+        {"name": "Halo", "scale": [0, 0, 0], "components": [mesh("Sphere", "#FFEE5870", 0.0, Transparent=True, Unlit=True)]},
         {"name": "Glass", "scale": [0.95, 0.95, 0.95], "components": [mesh("Sphere", off, 0.8)]}]}
 
 
@@ -72,18 +72,25 @@ def danger(name, y):
 
 
 def sparks(y):
-    return {"name": "Short Circuit", "id": "sparks", "active": False, "position": r([0.4, y, 0.2]), "children": [
-        {"name": "Sparks", "components": [{"type": "ParticleEffect", "BurstCount": 36, "RatePerSecond": 18, "Looping": True, "Duration": 3, "StartSpeed": 5, "Lifetime": 0.5,
-                                           "ConeAngle": 180, "StartSize": 0.18, "StartColor": "#FFEB3B", "StartColorAlt": "#FFFFFF", "GravityModifier": 0.6, "EmitRadius": 1.6}]},
-        {"name": "Smoke", "components": [{"type": "ParticleEffect", "BurstCount": 14, "StartSpeed": 1.5, "Lifetime": 1.2, "ConeAngle": 60, "StartSize": 0.6,
-                                          "StartColor": "#546E7A", "GravityModifier": -0.3}]},
-        {"name": "Flash", "components": [mesh("Sphere", "#FF704355", 0.0, Transparent=True, Unlit=True)], "scale": [1.6, 1.6, 1.6]}]}
+    """The short circuit at the cut strap: a flickering arc across the gap, a shower of sparks and a puff of smoke."""
+    arc = [box(f"Arc {k}", (0.3, (0.18 if k % 2 else -0.18), -1.05 + k * 0.42), (0.06, 0.5, 0.08), "#FFFDE7", (38 if k % 2 else -38, 0, 0)) for k in range(6)]
+    flicker = {"type": "Animator", "Clips": [{"Name": "Flicker", "Loop": True, "Tracks": [
+        {"Path": "Arc", "Property": "Active", "Keys": [{"Time": 0, "Value": [1, 0, 0, 0]}, {"Time": 0.06, "Value": [0, 0, 0, 0]}, {"Time": 0.1, "Value": [1, 0, 0, 0]}, {"Time": 0.22, "Value": [0, 0, 0, 0]}, {"Time": 0.26, "Value": [1, 0, 0, 0]}]},
+        {"Path": "Flash", "Property": "LocalScale", "Keys": [{"Time": 0, "Value": [0.6, 0.6, 0.6, 0]}, {"Time": 0.08, "Value": [1.5, 1.5, 1.5, 0]}, {"Time": 0.26, "Value": [0.6, 0.6, 0.6, 0]}]}]}]}
+    return {"name": "Short Circuit", "id": "sparks", "active": False, "position": r([0.3, y, 0.0]), "components": [flicker], "children": [
+        {"name": "Scorch", "position": [-0.6, 0, 0], "scale": [0.05, 0.9, 2.4], "components": [mesh("Box", "#212121", 0.1)]},
+        {"name": "Arc", "children": arc},
+        {"name": "Flash", "scale": [1.0, 1.0, 1.0], "components": [mesh("Sphere", "#FFF59DAA", 0.0, Transparent=True, Unlit=True)]},
+        {"name": "Sparks", "components": [{"type": "ParticleEffect", "BurstCount": 40, "RatePerSecond": 30, "Looping": True, "Duration": 3, "StartSpeed": 6, "Lifetime": 0.45,
+                                           "ConeAngle": 180, "StartSize": 0.4, "StartColor": "#FFF176", "StartColorAlt": "#FFFFFF", "EndColor": "#FF6D0000", "GravityModifier": 0.8, "EmitRadius": 0.4}]},
+        {"name": "Smoke", "components": [{"type": "ParticleEffect", "BurstCount": 16, "RatePerSecond": 6, "Looping": True, "Duration": 3, "StartSpeed": 1.5, "Lifetime": 1.4,
+                                          "ConeAngle": 40, "StartSize": 0.8, "StartColor": "#37474F", "GravityModifier": -0.3}]}]}
 
 
 def level(num, rows):
     """rows: from the top, 'w' for a wire (coloured in turn) or 'f' for a fault strap."""
     n = len(rows)
-    top = 5.9 + (n - 1) * GAP / 2 + 0.3
+    top = 5.8 + (n - 1) * GAP / 2
     kids = [box("Wall", (-0.65, 6.0, 0), (0.2, 12.0, 7.8), "#37474F"),
             box("Panel", (-0.5, top - (n - 1) * GAP / 2, 0.2), (0.1, n * GAP + 0.4, 6.6), "#455A64")]
     ys = [top - k * GAP for k in range(n)]

@@ -37,9 +37,9 @@ shot() {
     find-object-open) show=(--autoplay); frames=295; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F02)") ;;
     # The right answer and the lights: as they stand, and a moment after the autoplay's last cut (a mistake for the short circuit).
     right-answer) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at Q01)") ;;
-    right-answer-won) show=(--autoplay); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at Q03)") ;;
-    lights) show=(--autoplay); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at W04)") ;;
-    lights-short) show=(--autoplay --autoplay-mistakes); frames=260; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at W02)") ;;
+    right-answer-won) show=(--autoplay); frames=215; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at Q03)") ;;
+    lights) show=(--autoplay); frames=190; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at W04)") ;;
+    lights-short) show=(--autoplay --autoplay-mistakes); frames=128; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at W02)") ;;
   esac
   data="$(mktemp -d)"
   # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played
