@@ -52,7 +52,8 @@ def fault(name, y):
 def bulb(name, bid, y):
     """A bulb on its socket at the end of a row; its animator lights it (warm glass, a halo, a little pop)."""
     off = "#78909C"
-    glow = {"type": "Animator", "enabled": False, "Clips": [{"Name": "Light", "Loop": False, "Tracks": [
+    # Left on: the manager switches every bulb off when it is created.
+    glow = {"type": "Animator", "Clips": [{"Name": "Light", "Loop": False, "Tracks": [
         {"Path": "Glass", "Property": "Color", "Keys": [{"Time": 0, "Value": rgba(off)}, {"Time": 0.15, "Value": rgba("#FFEE58")}]},
         {"Path": "Halo", "Property": "LocalScale", "Keys": [{"Time": 0, "Value": [0, 0, 0, 0]}, {"Time": 0.15, "Value": [1.6, 1.6, 1.6, 0]}, {"Time": 0.35, "Value": [1.35, 1.35, 1.35, 0]}]},
         {"Path": "Glass", "Property": "LocalScale", "Keys": [{"Time": 0, "Value": [0.95, 0.95, 0.95, 0]}, {"Time": 0.12, "Value": [1.15, 1.15, 1.15, 0]}, {"Time": 0.3, "Value": [1.0, 1.0, 1.0, 0]}]}]}]}
