@@ -9,6 +9,8 @@ out="$root/screenshots"
 SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message
   shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb jigsaw align falling-blocks noughts-crosses shooting-first shooting lottery find-object find-object-open
   lottery-later lottery-won signin signin-reward weapon-try weapon-try-video quit exit-panel)
+# The right answer and the lights.
+SCREENS+=(right-answer right-answer-won lights lights-short)
 LANGS=(English ChineseSimplified)
 if [[ $# -gt 0 ]]; then SCREENS=("$@"); fi
 command -v xvfb-run >/dev/null || { echo "screenshots need xvfb-run (apt-get install xvfb xauth)" >&2; exit 1; }
@@ -33,6 +35,11 @@ shot() {
     # Find the object: mid-shuffle, and a box opened by the autoplay.
     find-object) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F02)") ;;
     find-object-open) show=(--autoplay); frames=295; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F02)") ;;
+    # The right answer and the lights: as they stand, and a moment after the autoplay's last cut (a mistake for the short circuit).
+    right-answer) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at Q01)") ;;
+    right-answer-won) show=(--autoplay); frames=215; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at Q03)") ;;
+    lights) show=(--autoplay); frames=190; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at W04)") ;;
+    lights-short) show=(--autoplay --autoplay-mistakes); frames=128; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at W02)") ;;
   esac
   data="$(mktemp -d)"
   # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played
