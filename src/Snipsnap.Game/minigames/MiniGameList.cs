@@ -22,6 +22,9 @@ public static class MiniGameList
         Add<AlignManager>(hooks, GameType.Align, static m => m.GetTotalNumberBands(), static m => m.CheckBands(), static (m, lose) => m.NextBand(lose));
         Add<TetrisManager>(hooks, GameType.Tetris, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
         Add<TicTacToeManager>(hooks, GameType.TicTacToe, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
+
+        // Hair cutting is counted by the band bookkeeping; cut the rope is decided by its bucket.
+        Add<CutTheRopeManager>(hooks, GameType.CutTheRope, autoPlay: static (m, lose) => m.NextRope(lose));
     }
 
     /// <summary>
