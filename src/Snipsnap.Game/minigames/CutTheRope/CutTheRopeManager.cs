@@ -145,6 +145,14 @@ public sealed class CutTheRopeManager : Component, ITemplateCheck
         MiniGameScreen screen = MiniGameScreen.Current;
         screen.HideInstruction();
         screen.ShowSolution(miniGameSolutionText);
+
+        // Other wins put a retried level's start type back to "new" with their statistics; this one sends none, so
+        // a win after a missed try does it itself, or the next level would start as a retry.
+        if (LevelManager.instance is { LEVELSTARTTYPE: "retry" } lm)
+        {
+            lm.UpdateLevelStartType(0);
+        }
+
         GameSession.Current.Flow.DeclareWin();
     }
 
