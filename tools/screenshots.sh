@@ -34,9 +34,9 @@ shot() {
     # Find the object: mid-shuffle, and a box opened by the autoplay.
     find-object) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F02)") ;;
     find-object-open) show=(--autoplay); frames=295; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F02)") ;;
-    # Hair cutting half done by the autoplay; cut the rope swinging after its first cut, and the sweet in the bucket.
-    hair-cutting) show=(--autoplay); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at H02)") ;;
-    cut-the-rope) show=(--autoplay); frames=250; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at R03)") ;;
+    # A head of hair as play starts; cut the rope swinging after its first cut, and the sweet in the bucket.
+    hair-cutting) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at H02)") ;;
+    cut-the-rope) show=(--autoplay); frames=160; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at R03)") ;;
     cut-the-rope-won) show=(--autoplay); frames=420; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at R03)") ;;
   esac
   data="$(mktemp -d)"
