@@ -8,6 +8,7 @@ root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$root/screenshots"
 SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message
   shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb jigsaw align falling-blocks noughts-crosses shooting-first shooting lottery find-object find-object-open
+  hair-cutting cut-the-rope cut-the-rope-won
   lottery-later lottery-won signin signin-reward weapon-try weapon-try-video quit exit-panel)
 # The right answer and the lights.
 SCREENS+=(right-answer right-answer-won lights lights-short)
@@ -40,6 +41,10 @@ shot() {
     right-answer-won) show=(--autoplay); frames=215; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at Q03)") ;;
     lights) show=(--autoplay); frames=190; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at W04)") ;;
     lights-short) show=(--autoplay --autoplay-mistakes); frames=128; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at W02)") ;;
+    # A head of hair as play starts; cut the rope swinging after its first cut, and the sweet in the bucket.
+    hair-cutting) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at H02)") ;;
+    cut-the-rope) show=(--autoplay); frames=160; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at R03)") ;;
+    cut-the-rope-won) show=(--autoplay); frames=420; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at R03)") ;;
   esac
   data="$(mktemp -d)"
   # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played

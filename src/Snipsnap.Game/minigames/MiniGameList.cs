@@ -24,6 +24,9 @@ public static class MiniGameList
         Add<TicTacToeManager>(hooks, GameType.TicTacToe, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
         Add<NumberManager>(hooks, GameType.Math, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
         Add<LightsManager>(hooks, GameType.Lights, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
+
+        // Hair cutting is counted by the band bookkeeping; cut the rope is decided by its bucket.
+        Add<CutTheRopeManager>(hooks, GameType.CutTheRope, autoPlay: static (m, lose) => m.NextRope(lose));
     }
 
     /// <summary>
