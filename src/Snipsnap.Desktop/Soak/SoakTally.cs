@@ -41,7 +41,9 @@ public sealed class SoakTally
         ArgumentNullException.ThrowIfNull(line);
         bool chosen = line.Contains("\"event\":\"levelChosen\"", StringComparison.Ordinal);
         bool won = !chosen && line.Contains("\"event\":\"win\"", StringComparison.Ordinal);
-        bool lost = !chosen && !won && line.Contains("\"event\":\"loss\"", StringComparison.Ordinal);
+        // A level that cannot be lost but ended unwon and starts again (a rope's load that missed the bucket) counts
+        // as a loss of its kind: the play is over and was not won.
+        bool lost = !chosen && !won && (line.Contains("\"event\":\"loss\"", StringComparison.Ordinal) || line.Contains("\"event\":\"miss\"", StringComparison.Ordinal));
         if (!chosen && !won && !lost)
         {
             return;

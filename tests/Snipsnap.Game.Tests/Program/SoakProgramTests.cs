@@ -23,7 +23,8 @@ public sealed class SoakProgramTests : IDisposable
         Assert.Contains("\nlog: 0 warnings, 0 errors\n", output, StringComparison.Ordinal);
         Assert.EndsWith("soak: passed\n", output, StringComparison.Ordinal);
 
-        // Each play is the level chosen and the win or loss after it; the report's rows say the same for every kind.
+        // Each play is the level chosen and the win, loss or miss (a rope level started again) after it; the report's
+        // rows say the same for every kind.
         Dictionary<string, (int Won, int Lost)> plays = [];
         string? kind = null;
         foreach (JsonElement e in File.ReadLines(trace).Select(static l => JsonDocument.Parse(l).RootElement))
@@ -33,7 +34,7 @@ public sealed class SoakProgramTests : IDisposable
             {
                 kind = e.GetProperty("gameType").GetString();
             }
-            else if (name is "win" or "loss")
+            else if (name is "win" or "loss" or "miss")
             {
                 (int won, int lost) = plays.GetValueOrDefault(kind!);
                 plays[kind!] = name == "win" ? (won + 1, lost) : (won, lost + 1);

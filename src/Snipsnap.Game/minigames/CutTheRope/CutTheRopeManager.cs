@@ -6,6 +6,7 @@ using Snipsnap.Engine.Physics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Timing;
 using Snipsnap.Game.Core;
+using Snipsnap.Game.Play;
 
 namespace Snipsnap.Game.MiniGames;
 
@@ -204,6 +205,8 @@ public sealed class CutTheRopeManager : Component, ITemplateCheck
     private void Miss()
     {
         _missed = true;
+        // No loss is declared, so the trace says the play ended unwon (a soak counts it as a miss).
+        CoreLinks.Trace("miss", ("gameType", nameof(GameType.CutTheRope)));
         MiniGameFrame.ShowInstruction(MissedLine);
         CallAfter(RestartDelay, static () =>
         {
