@@ -8,8 +8,11 @@ root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$root/screenshots"
 SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message
   shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb jigsaw align falling-blocks noughts-crosses shooting-first shooting lottery find-object find-object-open
+  hair-cutting cut-the-rope cut-the-rope-won
   bomb bomb-fail balloon-cut balloon-cut-next
   lottery-later lottery-won signin signin-reward weapon-try weapon-try-video quit exit-panel)
+# The right answer and the lights.
+SCREENS+=(right-answer right-answer-won lights lights-short)
 LANGS=(English ChineseSimplified)
 if [[ $# -gt 0 ]]; then SCREENS=("$@"); fi
 command -v xvfb-run >/dev/null || { echo "screenshots need xvfb-run (apt-get install xvfb xauth)" >&2; exit 1; }
@@ -34,7 +37,16 @@ shot() {
     # Find the object: mid-shuffle, and a box opened by the autoplay.
     find-object) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F02)") ;;
     find-object-open) show=(--autoplay); frames=295; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at F02)") ;;
-    # Bomb defusal: the wire line over the bomb, and the failure screen once the autoplay cut a wrong wire on purpose.
+    # The right answer and the lights: as they stand, and a moment after the autoplay's last cut (a mistake for the short circuit).
+    right-answer) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at Q01)") ;;
+    right-answer-won) show=(--autoplay); frames=215; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at Q03)") ;;
+    lights) show=(--autoplay); frames=190; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at W04)") ;;
+    lights-short) show=(--autoplay --autoplay-mistakes); frames=128; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at W02)") ;;
+    # A head of hair as play starts; cut the rope swinging after its first cut, and the sweet in the bucket.
+    hair-cutting) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at H02)") ;;
+    cut-the-rope) show=(--autoplay); frames=160; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at R03)") ;;
+    cut-the-rope-won) show=(--autoplay); frames=420; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at R03)") ;;
+    # Bomb defusal: the wire line over the bomb, and the failure screen after a stroke across a wrong wire.
     bomb) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at D02)") ;;
     bomb-fail) show=(--script "$root/tools/scripts/bomb_wrong_wire.txt"); frames=700; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at D01)") ;;
     # Balloon cut: the first balloon in reach and the others waiting, and the next one come into reach after a pop.

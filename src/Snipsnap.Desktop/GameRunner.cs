@@ -200,8 +200,11 @@ public static class GameRunner
         };
     }
 
-    /// <summary>The context with the store, log, trace, tables and language the options ask for.</summary>
-    public static EngineContext CreateContext(RunOptions o, string data)
+    /// <summary>
+    /// The context with the store, log, trace, tables and language the options ask for; <paramref name="created"/>
+    /// sees it before anything is written to its log.
+    /// </summary>
+    public static EngineContext CreateContext(RunOptions o, string data, Action<EngineContext>? created = null)
     {
         // The store opens before the game's log exists; the game's log reports what it found, below.
         SqlitePreferenceStore prefs = SqlitePreferenceStore.Open(Path.Combine(data, "prefs.db"), DateTime.Now);
@@ -223,6 +226,7 @@ public static class GameRunner
         }
 
         EngineContext ctx = new(options);
+        created?.Invoke(ctx);
         DesktopNative.Install(ctx, o.Native with { AutoClose = o.Headless || o.Autoplay });
         ctx.Log.OpenFile(Path.Combine(data, "snipsnap.log"));
         if (o.Trace != null)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Snipsnap.Desktop.Soak;
 
 namespace Snipsnap.Desktop;
 
@@ -46,6 +47,7 @@ public static class Launcher
         };
         lintCommand.SetAction(parse => LintCommand.Run(ContentFolder(parse.GetValue(content)), Console.Out));
         root.Subcommands.Add(lintCommand);
+        root.Subcommands.Add(SoakCommand.Create(seed, lang, content, trace));
 
         root.SetAction(parse =>
         {

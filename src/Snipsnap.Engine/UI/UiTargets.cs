@@ -13,6 +13,29 @@ public static class UiTargets
     /// <summary>The element's rectangle, or an exception whose message names what was looked for and what was found.</summary>
     public static UiRect Resolve(EngineContext context, string name)
     {
+        List<Entity> targets = Targets(context, name);
+        return targets.Count switch
+        {
+            1 => targets[0].GetComponent<UiRect>()!,
+            0 => throw new KeyNotFoundException($"no UI element on screen is named or labelled '{name}'"),
+            _ => throw new KeyNotFoundException($"'{name}' names {targets.Count} UI elements on screen ({string.Join(", ", targets.Select(PathOf))}); give more of the path"),
+        };
+    }
+
+    /// <summary>
+    /// The element's rectangle when the name points at exactly one, else false: for a player that waits for a
+    /// button to show, where not finding it is the usual case and no fault.
+    /// </summary>
+    public static bool TryResolve(EngineContext context, string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out UiRect? rect)
+    {
+        List<Entity> targets = Targets(context, name);
+        rect = targets.Count == 1 ? targets[0].GetComponent<UiRect>() : null;
+        return rect != null;
+    }
+
+    // The live elements the name matches; among several, those a touch at their centre reaches (when any does).
+    private static List<Entity> Targets(EngineContext context, string name)
+    {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         List<Entity> targets = [];
@@ -35,12 +58,7 @@ public static class UiTargets
             }
         }
 
-        return targets.Count switch
-        {
-            1 => targets[0].GetComponent<UiRect>()!,
-            0 => throw new KeyNotFoundException($"no UI element on screen is named or labelled '{name}'"),
-            _ => throw new KeyNotFoundException($"'{name}' names {targets.Count} UI elements on screen ({string.Join(", ", targets.Select(PathOf))}); give more of the path"),
-        };
+        return targets;
     }
 
     /// <summary>The centre of an element on screen (game-view pixels, origin bottom left).</summary>

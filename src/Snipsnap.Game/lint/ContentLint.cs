@@ -18,6 +18,7 @@ public static class ContentLint
         new ShootingReachPass(),
         new LocalisationPass(),
         new PullPinPass(),
+        new RopePass(),
     ];
 
     /// <summary>Every problem of the content folder, in pass order.</summary>

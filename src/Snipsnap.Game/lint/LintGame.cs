@@ -30,10 +30,12 @@ public sealed class LintGame : IDisposable
         SnipsnapGame.Register(Context, new GameScreens(), new DesktopNativeOptions { Ads = AdsMode.None, AutoClose = true });
         Host = new GameHost(Context, new HeadlessPlatform());
         Context.Scenes.LoadNow(SnipsnapGame.BootScene);
-        for (int i = 0; i < BootFrames && !Booted; i++)
+        for (int i = 0; i < BootFrames && !PlaySceneStands(); i++)
         {
             Host.Step();
         }
+
+        Booted = PlaySceneStands();
     }
 
     /// <summary>The content folder under test.</summary>
@@ -48,8 +50,13 @@ public sealed class LintGame : IDisposable
     /// <summary>Problems the localisation tables reported while loading.</summary>
     public List<string> TableProblems { get; } = [];
 
-    /// <summary>True once the play scene stands with its main UI and its level manager.</summary>
-    public bool Booted => UIController.instance != null && LevelManager.instance != null && GameManager.Instance != null;
+    /// <summary>
+    /// True when the play scene stood with its main UI and its level manager at the end of the boot. Taken once: the
+    /// physics passes take the play scene apart for their own runs, and the passes after them must still run.
+    /// </summary>
+    public bool Booted { get; }
+
+    private static bool PlaySceneStands() => UIController.instance != null && LevelManager.instance != null && GameManager.Instance != null;
 
     /// <summary>Every template file's resource path ("Levels/L001"), the localisation tables left out.</summary>
     public List<string> TemplatePaths()

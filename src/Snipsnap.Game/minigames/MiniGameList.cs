@@ -22,6 +22,11 @@ public static class MiniGameList
         Add<AlignManager>(hooks, GameType.Align, static m => m.GetTotalNumberBands(), static m => m.CheckBands(), static (m, lose) => m.NextBand(lose));
         Add<TetrisManager>(hooks, GameType.Tetris, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
         Add<TicTacToeManager>(hooks, GameType.TicTacToe, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
+        Add<NumberManager>(hooks, GameType.Math, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
+        Add<LightsManager>(hooks, GameType.Lights, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
+
+        // Hair cutting is counted by the band bookkeeping; cut the rope is decided by its bucket.
+        Add<CutTheRopeManager>(hooks, GameType.CutTheRope, autoPlay: static (m, lose) => m.NextRope(lose));
         Add<BombDiffuseManager>(hooks, GameType.BombDiffuse, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
         // Balloons cannot be lost: a mistake run pops them in order like any other.
         Add<BalloonManager>(hooks, GameType.BalloonCut, afterCut: static m => m.CheckBaloonNumbers(), autoPlay: static (m, _) => m.NextBalloon());

@@ -112,13 +112,9 @@ public sealed class AutoPlayer : Component
     {
         foreach (string n in names)
         {
-            try
+            if (UiTargets.TryResolve(Context, n, out _))
             {
-                UiTargets.Resolve(Context, n);
                 return n;
-            }
-            catch (KeyNotFoundException)
-            {
             }
         }
 
@@ -139,17 +135,10 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        UiRect rect;
-        try
+        if (UiTargets.TryResolve(Context, name, out UiRect? rect))
         {
-            rect = UiTargets.Resolve(Context, name);
+            Press(UiTargets.Centre(rect));
         }
-        catch (KeyNotFoundException)
-        {
-            return;
-        }
-
-        Press(UiTargets.Centre(rect));
     }
 
     private void Play()

@@ -105,7 +105,7 @@ public sealed class ShootingTests
         Assert.Equal(shown, ShootingTexts.Shown(line, language, static k => k + " (table)"));
 
     [Fact]
-    public void A_bomb_loses_once_the_retry_is_reported_as_fail_and_its_win_as_fail_then_the_counters_move_on()
+    public void A_bomb_loses_once_the_retry_is_reported_as_fail_and_its_win_as_fail_then_the_counters_and_the_start_type_move_on()
     {
         using GameRun run = new(ShootingLevel.Mystery(1));
         run.ShootWhen("a shot that meets the bomb", static s => s.Bombs.Count > 0);
@@ -131,6 +131,7 @@ public sealed class ShootingTests
             ["mysteryLevelStarted:new", "mysteryLevelFailed:new", "mysteryLevelStarted:fail", "mysteryLevelCompleted:fail"],
             run.MysteryStats());
         Assert.Equal((2, 0, 0), (run.Levels.CURRENTMYSTERYLEVEL, run.Levels.MYSTERYLEVEL, run.Levels.MLFAILED));
+        Assert.Equal("new", run.Levels.LEVELSTARTTYPE);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ using Snipsnap.Game.Tests.Flow;
 
 namespace Snipsnap.Game.Tests.Ui;
 
-/// <summary>The player's sound setting after a rewarded video: the settings toggle, the bonus-knife video, the next cut.</summary>
+/// <summary>The player's sound setting after an ad: the settings toggle, the bonus-knife video, the next cut; a won level's interstitial.</summary>
 public sealed class SoundAfterAdTests
 {
     // Above and below the apple's bands in the 540 x 960 view, from the bottom left.
@@ -55,5 +55,16 @@ public sealed class SoundAfterAdTests
         {
             Assert.True(loudest > 0f, "the cut is heard with sound on");
         }
+    }
+
+    [Fact]
+    public void After_the_interstitial_of_a_won_level_a_muted_game_stays_muted()
+    {
+        using GameRun g = new(new GameRunOptions { Ads = AdsMode.All, AdSeconds = 1f, Autoplay = true }.WithPrefs(("Mute", 1)));
+        AudioSystem audio = g.Context.GetService<AudioSystem>()!;
+        g.Until("the won level's interstitial covers the game", () => g.Activity.Overlays.Interstitial != null, 3000);
+        g.Until("the interstitial closes", () => g.Activity.Overlays.Interstitial == null, 600);
+        g.Run(2);
+        Assert.Equal(0f, audio.ListenerVolume);
     }
 }
