@@ -9,6 +9,7 @@ out="$root/screenshots"
 SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message
   shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb jigsaw align falling-blocks noughts-crosses shooting-first shooting lottery find-object find-object-open
   hair-cutting cut-the-rope cut-the-rope-won
+  bomb bomb-fail balloon-cut balloon-cut-next
   lottery-later lottery-won signin signin-reward weapon-try weapon-try-video quit exit-panel)
 # The right answer and the lights.
 SCREENS+=(right-answer right-answer-won lights lights-short)
@@ -45,6 +46,12 @@ shot() {
     hair-cutting) show=("${play[@]}"); frames=300; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at H02)") ;;
     cut-the-rope) show=(--autoplay); frames=160; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at R03)") ;;
     cut-the-rope-won) show=(--autoplay); frames=420; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at R03)") ;;
+    # Bomb defusal: the wire line over the bomb, and the failure screen after a stroke across a wrong wire.
+    bomb) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at D02)") ;;
+    bomb-fail) show=(--script "$root/tools/scripts/bomb_wrong_wire.txt"); frames=700; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at D01)") ;;
+    # Balloon cut: the first balloon in reach and the others waiting, and the next one come into reach after a pop.
+    balloon-cut) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at U03)") ;;
+    balloon-cut-next) show=(--autoplay); frames=240; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at U03)") ;;
   esac
   data="$(mktemp -d)"
   # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played

@@ -27,6 +27,9 @@ public static class MiniGameList
 
         // Hair cutting is counted by the band bookkeeping; cut the rope is decided by its bucket.
         Add<CutTheRopeManager>(hooks, GameType.CutTheRope, autoPlay: static (m, lose) => m.NextRope(lose));
+        Add<BombDiffuseManager>(hooks, GameType.BombDiffuse, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
+        // Balloons cannot be lost: a mistake run pops them in order like any other.
+        Add<BalloonManager>(hooks, GameType.BalloonCut, afterCut: static m => m.CheckBaloonNumbers(), autoPlay: static (m, _) => m.NextBalloon());
     }
 
     /// <summary>

@@ -81,6 +81,7 @@ public sealed partial class UIController : Component
         NewestWins.Claim(this);
         MiniGameScreenLink.Bind(this);
         ShootingScreenLink.Bind(this);
+        BombScreenLink.Bind(this);
         StartRoutine(UpdateCoinsRoutine(0));
         if (LevelManager.instance is { } lm && lm.DEFAULTSETTINGS == 0)
         {

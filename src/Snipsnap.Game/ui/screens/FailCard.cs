@@ -2,6 +2,7 @@ using System.Numerics;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
+using Snipsnap.Game.MiniGames;
 using Snipsnap.Game.Services;
 
 namespace Snipsnap.Game.Ui;
@@ -41,18 +42,16 @@ public sealed class FailCard : UiScreen
         f.RetryButton.Entity.AddComponent<ButtonPulse>();
         UiKit.Button(card, "Skip Button", UiKit.Bottom, new Vector2(0f, 100f), new Vector2(420f, 110f), UiPalette.Grey, "Skip", UiIcons.Skip, () => f.SkipTapped?.Invoke(), 50f).Entity.AddComponent<MysteryOnly>();
 
-        Entity colours = UiKit.Rect(screen, "Bomb Colours", UiKit.Centre, new Vector2(0f, 620f), new Vector2(900f, 120f));
-        foreach ((string key, int rgb) in Hud.WireColours)
+        // Child i is wire colour i; its text is the English colour word, child 0 the rest of the English line, child 1
+        // the line in another language, which the bomb level shows instead.
+        Entity colours = UiKit.Panel(screen, "Bomb Colours", UiKit.Centre, new Vector2(0f, 680f), new Vector2(980f, 140f), UiPalette.Shadow.WithAlpha(0.6f), 70f).Entity;
+        foreach (BombDiffuseManager.WireColor c in Enum.GetValues<BombDiffuseManager.WireColor>())
         {
-            UiText line = UiKit.Label(colours, key, UiKit.Centre, Vector2.Zero, new Vector2(880f, 110f), 60f, UiPalette.FromHex(rgb), outline: true);
-            // The English line is plain text: the bomb level switches it off in other languages and shows child 1.
-            line.Text = "BOOM! WRONG WIRE!";
-            Entity art = UiKit.Rect(line.Entity, "English", UiKit.Centre, Vector2.Zero, new Vector2(880f, 110f));
-            UiKit.Icon(art, "Spark", UiIcons.Star, new Vector2(0f, 0.5f), new Vector2(40f, 0f), 70f);
-            UiText other = UiKit.Label(line.Entity, "Other Language", UiKit.Centre, Vector2.Zero, new Vector2(880f, 110f), 60f, UiPalette.FromHex(rgb), "Wrong wire!", outline: true);
-            other.Entity.SetActive(false);
-            line.Entity.SetActive(false);
+            WireLine.Build(colours, c, WireLine.FailKey(c), 72f, 940f, byLanguage: false);
         }
+
+        // Its backing shows only on a bomb level, which shows it with its line.
+        colours.SetActive(false);
 
         UiKit.Rect(screen, "AdYuans", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(900f, 220f));
         screen.AddComponent<Bind_GameOverScreen>();

@@ -5,16 +5,13 @@ using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 
 using Snipsnap.Game.Core;
+using Snipsnap.Game.MiniGames;
 
 namespace Snipsnap.Game.Ui;
 
 /// <summary>The in-play HUD: level label, coins, the mini-game lines, the bomb counters, the cheer and the win banner.</summary>
 public sealed class Hud : UiScreen
 {
-    /// <summary>The bomb wire colours, in the order of the mini-game's wire index.</summary>
-    public static readonly (string Key, int Rgb)[] WireColours =
-        [("Cut the red wire!", 0xF2475A), ("Cut the blue wire!", 0x3D8BF2), ("Cut the green wire!", 0x3DC45A), ("Cut the yellow wire!", 0xFFC928)];
-
     /// <summary>The coin counter.</summary>
     public UiText Coins { get; private set; } = null!;
 
@@ -78,14 +75,15 @@ public sealed class Hud : UiScreen
         hud.Solution = solution;
         solution.SetActive(false);
 
-        Entity bombs = UiKit.Rect(e, "Bomb Text", UiKit.Top, new Vector2(0f, -560f), new Vector2(900f, 100f));
-        foreach ((string key, int rgb) in WireColours)
+        // A dark pill behind the bomb's line keeps the colour word readable over any sky; child i is wire colour i.
+        UiImage bombs = UiKit.Panel(e, "Bomb Text", UiKit.Top, new Vector2(0f, -352f), new Vector2(960f, 110f), UiPalette.Shadow.WithAlpha(0.55f), 55f);
+        foreach (BombDiffuseManager.WireColor c in Enum.GetValues<BombDiffuseManager.WireColor>())
         {
-            UiKit.Label(bombs, key, UiKit.Centre, Vector2.Zero, new Vector2(880f, 90f), 58f, UiPalette.FromHex(rgb), key, upper: true, outline: true).Entity.SetActive(false);
+            WireLine.Build(bombs.Entity, c, WireLine.HudKey(c), 70f, 900f, byLanguage: true);
         }
 
-        hud.BombText = bombs;
-        bombs.SetActive(false);
+        hud.BombText = bombs.Entity;
+        bombs.Entity.SetActive(false);
 
         Entity cheer = UiKit.Rect(e, "Image Cheer", UiKit.Centre, new Vector2(0f, 420f), new Vector2(900f, 200f));
         hud.CheerText = UiKit.Label(cheer, "Cheer Text", UiKit.Centre, Vector2.Zero, new Vector2(880f, 180f), 130f, UiPalette.Gold, outline: true);
