@@ -172,14 +172,19 @@ public sealed class MonkeyRun
         }
     }
 
-    // One frame; a quit the game asks for is counted and the run goes on.
+    // One frame. A quit the game asks for is counted, and the game goes on as a player would find it launched again:
+    // the play scene anew, at the menu (the quit screen's confirm leaves the play state at Game for the exit).
     private void Step(EngineContext ctx, GameHost host)
     {
         host.Step();
-        if (ctx.QuitRequested)
+        MonkeyWatch watch = Watch!;
+        if (ctx.QuitRequested || watch.QuitPending)
         {
             ctx.QuitRequested = false;
-            Watch!.QuitsAsked++;
+            watch.QuitPending = false;
+            watch.QuitsAsked++;
+            Snipsnap.Game.Core.LevelManager.UnloadScene();
+            Snipsnap.Game.Core.MainManager.SwitchScene("Gameplay");
         }
     }
 

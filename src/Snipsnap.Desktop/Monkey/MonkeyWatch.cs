@@ -36,6 +36,9 @@ public sealed class MonkeyWatch : Component
     /// <summary>Times the game asked to end the application.</summary>
     public int QuitsAsked { get; set; }
 
+    /// <summary>The game asked the platform to end the application since the run last looked.</summary>
+    public bool QuitPending { get; set; }
+
     /// <summary>The screens seen at least once.</summary>
     public IReadOnlyCollection<string> Reached => _reached;
 
@@ -48,7 +51,7 @@ public sealed class MonkeyWatch : Component
         w._activity = ctx.GetService<DesktopActivity>();
         if (w._activity != null)
         {
-            w._activity.ExitAsked += () => w.QuitsAsked++;
+            w._activity.ExitAsked += () => w.QuitPending = true;
         }
 
         float ad = (w._activity?.Options.AdSeconds ?? 3f) + 2f;
@@ -76,6 +79,7 @@ public sealed class MonkeyWatch : Component
     /// <summary>What stands now: the play state, the level kind and the screens shown.</summary>
     public string Now() =>
         $"state {State}, level {LevelManager.instance?.LoadedKind} {Snipsnap.Game.Play.BandManger.instance?.currentGameType} {LevelManager.instance?.loadedLevel?.Name}, " +
+        $"time scale {App.Time.TimeScale}, input off {Snipsnap.Game.Play.InputManager.instance?.inputDisable}, " +
         $"screens {string.Join(" ", _screens.Where(static s => !s.IsDestroyed && s.Entity.ActiveInHierarchy).Select(static s => s.Entity.Name))}";
 
     /// <summary>One line of figures.</summary>
