@@ -163,8 +163,15 @@ public sealed class MonkeyRun
                 Step(ctx, host);
             }
 
+            // A stretch the run's end cut short is no stall.
+            if (frames < PilotFrames)
+            {
+                return;
+            }
+
+            // A level the pilot cannot bring to its end in two minutes is a stuck state, or one the pilot cannot play.
             _pilotTimeouts++;
-            ctx.Log.Info($"monkey: the pilot did not come back to the menu by frame {ctx.Time.FrameCount}: {Watch.Now()}");
+            _faults.Add($"the pilot did not come back to the menu by frame {ctx.Time.FrameCount}: {Watch.Now()}");
         }
         finally
         {

@@ -4,6 +4,7 @@ using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Play;
 using Snipsnap.Game.Services;
 using Snipsnap.Game.Ui;
 
@@ -78,8 +79,8 @@ public sealed class MonkeyWatch : Component
 
     /// <summary>What stands now: the play state, the level kind and the screens shown.</summary>
     public string Now() =>
-        $"state {State}, level {LevelManager.instance?.LoadedKind} {Snipsnap.Game.Play.BandManger.instance?.currentGameType} {LevelManager.instance?.loadedLevel?.Name}, " +
-        $"time scale {App.Time.TimeScale}, input off {Snipsnap.Game.Play.InputManager.instance?.inputDisable}, " +
+        $"state {State}, level {LevelManager.instance?.LoadedKind} {BandManger.instance?.currentGameType} {LevelManager.instance?.loadedLevel?.Name}, " +
+        $"time scale {App.Time.TimeScale}, input off {InputManager.instance?.inputDisable}, " +
         $"screens {string.Join(" ", _screens.Where(static s => !s.IsDestroyed && s.Entity.ActiveInHierarchy).Select(static s => s.Entity.Name))}";
 
     /// <summary>One line of figures.</summary>
