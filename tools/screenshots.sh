@@ -10,7 +10,8 @@ SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest myste
   shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb jigsaw align falling-blocks noughts-crosses shooting-first shooting lottery find-object find-object-open
   hair-cutting cut-the-rope cut-the-rope-won
   bomb bomb-fail balloon-cut balloon-cut-next
-  lottery-later lottery-won signin signin-reward weapon-try weapon-try-video quit exit-panel)
+  lottery-later lottery-won signin signin-reward weapon-try weapon-try-video quit exit-panel
+  menu-self menu-vivo menu-oppo win-self win-vivo win-oppo)
 # The right answer and the lights.
 SCREENS+=(right-answer right-answer-won lights lights-short)
 LANGS=(English ChineseSimplified)
@@ -25,7 +26,11 @@ export -f at
 shot() {
   local screen="$1" lang="$2" data frames=260 show=(--show "$1") level=()
   # The mini-game levels as they play: the first chest (it plays at once), pull-the-pin levels after the play button.
-  local play=(--script "$root/tools/scripts/press_play.txt")
+  local play=(--script "$root/tools/scripts/press_play.txt") channel=()
+  # A screen with a channel's name after it (menu-oppo): that screen as the channel's platform shows it.
+  case "$screen" in
+    *-self|*-vivo|*-oppo) channel=(--channel "${screen##*-}"); show=(--show "${screen%-*}") ;;
+  esac
   case "$screen" in
     chest-level) show=(); frames=300; level=(--set-pref EnableChest=1 --set-pref VchestLevelCount=0) ;;
     pull-pin) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount="$(at P02)") ;;
@@ -62,7 +67,7 @@ shot() {
   esac
   xvfb-run -a -s "-screen 0 1280x1024x24" "$root/snipsnap" --frames "$frames" --data-dir "$data" --lang "$lang" \
     --set-pref Coins=1250 --set-pref levelOrder=4 --set-pref VlevelCount=4 "${level[@]}" \
-    "${show[@]}" --screenshot "$out/$screen-$lang.png" >"$data/run.log" 2>&1 \
+    "${channel[@]}" "${show[@]}" --screenshot "$out/$screen-$lang.png" >"$data/run.log" 2>&1 \
     || { echo "FAILED $screen $lang (log: $data/run.log)" >&2; return 1; }
   rm -rf "$data"
   echo "$out/$screen-$lang.png"

@@ -40,6 +40,7 @@ public sealed class MonkeyRun
     public MonkeyRun(EngineContext ctx, int seed)
     {
         ArgumentNullException.ThrowIfNull(ctx);
+        _platformRandom = new GameRandom(unchecked((seed * 7919) + 17));
         Input = new RandomInput(seed, () => new Vector2(ctx.Screen.Width, ctx.Screen.Height), r => AnyButton(ctx, r));
         ctx.Log.LineWritten += (level, line) =>
         {
@@ -54,15 +55,42 @@ public sealed class MonkeyRun
         };
     }
 
-    /// <summary>Runs <paramref name="frames"/> frames of random input, then settles; true when the run passed.</summary>
+    /// <summary>Frames of random input in one stretch (thirty seconds).</summary>
+    public const int RandomFrames = 2_700;
+
+    /// <summary>Frames the pilot gets to win a level and come back to the menu between two random stretches (two minutes).</summary>
+    public const int PilotFrames = 10_800;
+
+    /// <summary>Chance in a frame of random input that the platform asks for its exit panel (about once a minute).</summary>
+    public const float ExitPanelAskChance = 1f / 5_400f;
+
+    private readonly GameRandom _platformRandom;
+    private int _pilotStretches;
+    private int _pilotTimeouts;
+    private int _exitPanelAsks;
+
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames: stretches of random input, each followed by the pilot playing a level to
+    /// its end and back to the menu, so that the random input meets the screens a player meets as the game goes on;
+    /// then settles. True when the run passed.
+    /// </summary>
     public bool Run(EngineContext ctx, GameHost host, long frames)
     {
         ArgumentNullException.ThrowIfNull(ctx);
         ArgumentNullException.ThrowIfNull(host);
         Watch = MonkeyWatch.Install(ctx);
+        long end = ctx.Time.FrameCount + frames;
         try
         {
-            host.Run(frames);
+            while (ctx.Time.FrameCount < end)
+            {
+                RandomStretch(ctx, host, Math.Min(RandomFrames, end - ctx.Time.FrameCount));
+                if (ctx.Time.FrameCount < end)
+                {
+                    PilotStretch(ctx, host, Math.Min(PilotFrames, end - ctx.Time.FrameCount));
+                }
+            }
+
             Input.Stop();
             Settle(ctx, host);
         }
@@ -86,7 +114,8 @@ public sealed class MonkeyRun
 
     /// <summary>The figures of the run, one line.</summary>
     public string Report(EngineContext ctx) =>
-        $"monkey: {ctx.Time.FrameCount} frames, {Input.Taps} taps, {Input.Drags} drags, {Input.Backs} backs, {_warnings} warnings; " +
+        $"monkey: {ctx.Time.FrameCount} frames, {Input.Taps} taps, {Input.Drags} drags, {Input.Backs} backs, {_exitPanelAsks} exit panels asked, {_warnings} warnings; " +
+        $"pilot {_pilotStretches} stretches, {_pilotTimeouts} past {PilotFrames} frames; " +
         $"{Watch?.Report()}; menu reached {(MenuAt >= 0 ? $"at frame {MenuAt}" : "NOT")}; {(_faults.Count == 0 ? "passed" : "FAILED")}";
 
     // A button on screen a finger can press, so that the run goes through every screen and not only the menu.
@@ -97,28 +126,93 @@ public sealed class MonkeyRun
         return buttons.Count == 0 ? null : UiTargets.Centre(buttons[random.Range(0, buttons.Count)]);
     }
 
+    private void RandomStretch(EngineContext ctx, GameHost host, long frames)
+    {
+        Input.Paused = false;
+        for (long i = 0; i < frames; i++)
+        {
+            // The platform may put up its exit panel at any moment, as a phone's does.
+            if (_platformRandom.Value < ExitPanelAskChance)
+            {
+                _ = Vantu.PayManager.Instance;
+                Vantu.NativeMessages.For(ctx).Send(nameof(Vantu.PayManager), nameof(Vantu.PayManager.ShowExitPanel), string.Empty);
+                _exitPanelAsks++;
+            }
+
+            Step(ctx, host);
+        }
+
+        Input.Paused = true;
+    }
+
+    private void PilotStretch(EngineContext ctx, GameHost host, long frames)
+    {
+        _pilotStretches++;
+        int wins = Watch!.Wins;
+        MonkeyPilot pilot = MonkeyPilot.Start(ctx, playLevels: true);
+        try
+        {
+            for (long i = 0; i < frames; i++)
+            {
+                if (Watch.Wins > wins && Watch.AtMenu)
+                {
+                    return;
+                }
+
+                pilot.BeforeFrame(ctx, Watch);
+                Step(ctx, host);
+            }
+
+            // A stretch the run's end cut short is no stall.
+            if (frames < PilotFrames)
+            {
+                return;
+            }
+
+            // A level the pilot cannot bring to its end in two minutes is a stuck state, or one the pilot cannot play.
+            _pilotTimeouts++;
+            _faults.Add($"the pilot did not come back to the menu by frame {ctx.Time.FrameCount}: {Watch.Now()}");
+        }
+        finally
+        {
+            pilot.Stop(ctx);
+        }
+    }
+
+    // One frame. A quit the game asks for is counted, and the game goes on as a player would find it launched again:
+    // the play scene anew, at the menu (the quit screen's confirm leaves the play state at Game for the exit).
+    private void Step(EngineContext ctx, GameHost host)
+    {
+        host.Step();
+        MonkeyWatch watch = Watch!;
+        if (ctx.QuitRequested || watch.QuitPending)
+        {
+            ctx.QuitRequested = false;
+            watch.QuitPending = false;
+            watch.QuitsAsked++;
+            Snipsnap.Game.Core.LevelManager.UnloadScene();
+            Snipsnap.Game.Core.MainManager.SwitchScene("Gameplay");
+        }
+    }
+
     private void Settle(EngineContext ctx, GameHost host)
     {
-        UiAutopilot pilot = UiAutopilot.Create(playLevels: true);
-        pilot.pressPlay = false;
+        MonkeyPilot pilot = MonkeyPilot.Start(ctx, playLevels: false);
         int atMenu = 0;
         for (int i = 0; i < SettleFrames; i++)
         {
-            if (i % 45 == 44 && UIController.instance is { } ui
-                && (ui.Quit?.IsShown == true || ui.Settings?.IsShown == true || ui.Picker?.IsShown == true || ui.Shop?.IsShown == true))
-            {
-                ctx.Input.PressBack();
-            }
-
-            host.Step();
-            atMenu = MonkeyWatch.AtMenu ? atMenu + 1 : 0;
+            pilot.BeforeFrame(ctx, Watch!);
+            Step(ctx, host);
+            atMenu = Watch!.AtMenu ? atMenu + 1 : 0;
             if (atMenu >= 30)
             {
                 MenuAt = ctx.Time.FrameCount;
+                pilot.Stop(ctx);
                 return;
             }
         }
 
+        pilot.Stop(ctx);
         _faults.Add($"the menu was not reached within {SettleFrames} frames after the input stopped");
     }
 }

@@ -4,6 +4,8 @@ using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.NativeSide;
+using Snipsnap.Game.Play;
+using Snipsnap.Game.Services;
 using Snipsnap.Game.Ui;
 
 namespace Snipsnap.Desktop.Monkey;
@@ -18,6 +20,10 @@ public sealed class MonkeyWatch : Component
     private DesktopActivity? _activity;
     private MonkeyRule[] _rules = [];
     private GameManager? _lastGame;
+    private GameManager? _lastWon;
+    private UiScreen[] _screens = [];
+    private ExitPanel[] _panels = [];
+    private int _sinceLook;
 
     /// <summary>The rules, as the report lists them.</summary>
     public IReadOnlyList<MonkeyRule> Rules => _rules;
@@ -25,8 +31,14 @@ public sealed class MonkeyWatch : Component
     /// <summary>Play scenes that stood during the run.</summary>
     public int Levels { get; private set; }
 
+    /// <summary>Levels won during the run.</summary>
+    public int Wins { get; private set; }
+
     /// <summary>Times the game asked to end the application.</summary>
-    public int QuitsAsked { get; private set; }
+    public int QuitsAsked { get; set; }
+
+    /// <summary>The game asked the platform to end the application since the run last looked.</summary>
+    public bool QuitPending { get; set; }
 
     /// <summary>The screens seen at least once.</summary>
     public IReadOnlyCollection<string> Reached => _reached;
@@ -40,7 +52,7 @@ public sealed class MonkeyWatch : Component
         w._activity = ctx.GetService<DesktopActivity>();
         if (w._activity != null)
         {
-            w._activity.ExitAsked += () => w.QuitsAsked++;
+            w._activity.ExitAsked += () => w.QuitPending = true;
         }
 
         float ad = (w._activity?.Options.AdSeconds ?? 3f) + 2f;
@@ -51,20 +63,31 @@ public sealed class MonkeyWatch : Component
             new("a won level with no end screen", () => State == GamePlayState.Win && !w.Covered && Ui is { } ui && !EndScreenShown(ui), 5f),
             new("a lost level with no failure screen", () => State == GamePlayState.Lose && !w.Covered && Ui?.GameOverScreen is not { ActiveInHierarchy: true }, 5f),
             new("one test video or interstitial", () => (object?)w._activity?.Overlays.Video ?? w._activity?.Overlays.Interstitial, ad),
+            new("a weapon-try offer with no way on", () => !w.Covered && Shown<Popup_WeaponTry>(w) is { } p && p.btn_free is not { ActiveInHierarchy: true } && p.btn_close is not { ActiveInHierarchy: true }, Popup_WeaponTry.CloseDelay + 0.5f),
             new("a toast", () => w._activity?.Overlays.Toast, (w._activity?.Options.ToastSeconds ?? 2f) + 0.5f),
         ];
         return w;
     }
 
     /// <summary>The main menu stands with nothing open over it.</summary>
-    public static bool AtMenu => State == GamePlayState.Menu && Ui is { } ui && ui.MainMenuScreen is { ActiveInHierarchy: true }
-        && ui.Quit is { IsShown: false } && ui.Settings is { IsShown: false } && ui.Picker is { IsShown: false } && ui.Shop is not { IsShown: true };
+    public bool AtMenu => State == GamePlayState.Menu && Ui is { } ui && ui.MainMenuScreen is { ActiveInHierarchy: true }
+        && ui.Quit is { IsShown: false } && ui.Settings is { IsShown: false } && ui.Picker is { IsShown: false } && ui.Shop is not { IsShown: true }
+        && !ExitPanelShown;
+
+    /// <summary>An exit panel is on screen: the one the platform shows, or one the exit manager put up.</summary>
+    public bool ExitPanelShown => DRE.ExitGameManager.isExistExitPanel || _panels.Any(static p => !p.IsDestroyed && p.Entity.ActiveInHierarchy);
+
+    /// <summary>What stands now: the play state, the level kind and the screens shown.</summary>
+    public string Now() =>
+        $"state {State}, level {LevelManager.instance?.LoadedKind} {BandManger.instance?.currentGameType} {LevelManager.instance?.loadedLevel?.Name}, " +
+        $"time scale {App.Time.TimeScale}, input off {InputManager.instance?.inputDisable}, " +
+        $"screens {string.Join(" ", _screens.Where(static s => !s.IsDestroyed && s.Entity.ActiveInHierarchy).Select(static s => s.Entity.Name))}";
 
     /// <summary>One line of figures.</summary>
     public string Report()
     {
         IEnumerable<string> rules = _rules.Select(r => string.Create(CultureInfo.InvariantCulture, $"{r.Name}: {r.Times}x, longest {r.Longest:0.00}s of {r.Limit:0.0}s, {r.Breaches} over"));
-        return $"levels {Levels}, quits asked {QuitsAsked}, screens reached {string.Join(" ", _reached.Order(StringComparer.Ordinal))}; {string.Join("; ", rules)}";
+        return $"levels {Levels}, won {Wins}, quits asked {QuitsAsked}, screens reached {string.Join(" ", _reached.Order(StringComparer.Ordinal))}; {string.Join("; ", rules)}";
     }
 
     /// <inheritdoc/>
@@ -82,6 +105,20 @@ public sealed class MonkeyWatch : Component
             Levels++;
         }
 
+        if (GameManager.Instance is { CURRENTGAMEPLAYSTATE: GamePlayState.Win } won && won != _lastWon)
+        {
+            _lastWon = won;
+            Wins++;
+        }
+
+        // The popups other parts build are found again now and then (each load builds them anew).
+        if (--_sinceLook <= 0)
+        {
+            _sinceLook = 30;
+            _screens = [.. SceneQuery.FindAll<UiScreen>(includeInactive: true)];
+            _panels = [.. SceneQuery.FindAll<ExitPanel>(includeInactive: true)];
+        }
+
         if (Ui is { } ui)
         {
             Mark("menu", AtMenu);
@@ -94,10 +131,33 @@ public sealed class MonkeyWatch : Component
             Mark("levels", ui.Picker is { IsShown: true });
             Mark("shop", ui.Shop is { IsShown: true });
             Mark("quit", ui.Quit is { IsShown: true });
+            Mark("knife", ui.knifeUnlocked && ui.EndScreen is { ActiveInHierarchy: true });
+            Mark("guide", GuideManager.inst.isShowing);
+            Mark("lottery", ui.Lottery is { IsShown: true, Entity.ActiveInHierarchy: true });
+            Mark("lottery-prize", Shown<Popup_Congratulation>(this) != null);
+            Mark("signin", Shown<Popup_signIn>(this) != null);
+            Mark("signin-reward", Shown<Popup_CongratulationInSignIn>(this) != null);
+            Mark("weapon-try", Shown<Popup_WeaponTry>(this) != null);
+            Mark("message", Shown<MessagePopup>(this) != null);
+            Mark("exit-panel", ExitPanelShown);
         }
     }
 
     private static UIController? Ui => UIController.instance;
+
+    private static T? Shown<T>(MonkeyWatch w)
+        where T : UiScreen
+    {
+        foreach (UiScreen s in w._screens)
+        {
+            if (s is T t && !s.IsDestroyed && s.Entity.ActiveInHierarchy)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
 
     private static GamePlayState? State => GameManager.Instance?.CURRENTGAMEPLAYSTATE;
 

@@ -78,8 +78,11 @@ public sealed class EngineContext : IDisposable
     /// <summary>This frame's input.</summary>
     public InputState Input { get; }
 
-    /// <summary>Set once the game asked to end the application; the host stops after the frame.</summary>
-    public bool QuitRequested { get; private set; }
+    /// <summary>
+    /// Set once the game asked to end the application; the host stops after the frame. A run that counts the quits
+    /// rather than obeying them (the random-input run) clears it.
+    /// </summary>
+    public bool QuitRequested { get; set; }
 
     /// <summary>Asks the host to end the application after this frame.</summary>
     public void Quit() => QuitRequested = true;

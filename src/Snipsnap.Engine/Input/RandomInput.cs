@@ -45,12 +45,19 @@ public sealed class RandomInput : IInputSource
     /// <summary>Ends the input; a finger that is down is lifted at the next feed.</summary>
     public void Stop() => _stopped = true;
 
+    /// <summary>
+    /// While set, the input rests (a finger that is down is lifted at the next feed) and something else may drive
+    /// the finger; cleared, it goes on where it was.
+    /// </summary>
+    public bool Paused { get; set; }
+
     /// <inheritdoc/>
     public void Feed(InputState input, double time)
     {
         ArgumentNullException.ThrowIfNull(input);
-        if (_stopped)
+        if (_stopped || Paused)
         {
+            _dragEnd = -1;
             Lift(input);
             return;
         }

@@ -3,6 +3,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
+using Snipsnap.Game.Services;
 
 namespace Snipsnap.Game.Play;
 
@@ -18,6 +19,7 @@ public sealed class AutoPlayer : Component
     private const float CutStep = 7f;
     private const float ApproachStep = 24f;
     private const float Margin = 30f;
+    private const float TopRow = 0.09f;
     private const string PlayButton = "Play Button";
     private const string RetryButton = "Retry Button";
     private static readonly string[] OfferButtons = ["Try Free", "Weapon Try Card/Close"];
@@ -332,6 +334,9 @@ public sealed class AutoPlayer : Component
 
     private static Vector3 Clamp(Vector3 p) => new(p.X, Math.Clamp(p.Y, BandReach.MinY + 0.05f, BandReach.MaxY - 0.05f), Math.Clamp(p.Z, -BandReach.MaxZ + 0.05f, BandReach.MaxZ - 0.05f));
 
+    // Inside the view, above the banner and below the HUD's top row: a press on either goes to the UI and the blade
+    // never moves (a blade left at the foot or the top of the view would have the finger start there, stroke after
+    // stroke).
     private static Vector2 ClampToScreen(Vector2 p) =>
-        new(Math.Clamp(p.X, Margin, App.Screen.Width - Margin), Math.Clamp(p.Y, Margin, App.Screen.Height - Margin));
+        new(Math.Clamp(p.X, Margin, App.Screen.Width - Margin), Math.Clamp(p.Y, Margin + Math.Max(0, KSPBanners.LastHeight), App.Screen.Height * (1f - TopRow)));
 }

@@ -49,6 +49,14 @@ public sealed class BonusKnife : Component, ITemplateCheck
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
+        // The pinata and the shooting gallery are played by taps with the blade put away: a bonus knife taken there
+        // would bring the blade back and take every tap the level needs.
+        if (BandManger.instance?.currentGameType is GameType.Pinata or GameType.Shooting)
+        {
+            Pickup.SetActive(false);
+            return;
+        }
+
         if (!App.Input.TryGetTouch(out Touch t) || t.Phase != TouchPhase.Began || SceneCamera.Main is not { } cam)
         {
             return;
@@ -61,12 +69,15 @@ public sealed class BonusKnife : Component, ITemplateCheck
         }
     }
 
-    /// <summary>A tap on the pickup asks for the floating-knife video, unless a popup is up or the level is over.</summary>
+    /// <summary>
+    /// A tap on the pickup asks for the floating-knife video, unless a popup is up, the level is over or the blade is
+    /// put away (a find-object level's opening, a level played by taps): the knife's arrival brings the blade back.
+    /// </summary>
     public void OnTapped()
     {
         GamePlayState s = GameManager.Instance?.CURRENTGAMEPLAYSTATE ?? GamePlayState.Menu;
         if (s is GamePlayState.Setting or GamePlayState.ShopMgr or GamePlayState.Lottery or GamePlayState.Sign
-            or GamePlayState.Guide or GamePlayState.Pause or GamePlayState.Win)
+            or GamePlayState.Guide or GamePlayState.Pause or GamePlayState.Win || InputManager.instance is { inputDisable: true })
         {
             return;
         }

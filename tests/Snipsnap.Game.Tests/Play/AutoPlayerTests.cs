@@ -57,4 +57,21 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
         Assert.True(chests > 0, "no chest level on the way");
         Assert.InRange(fromChests, 74 * chests, 125 * chests);
     }
+
+    [Fact]
+    public void Autoplay_wins_a_level_whose_blade_a_drag_left_at_the_foot_of_the_view_over_the_banner()
+    {
+        // Noughts and crosses: the marks hang high in the view, a whole view's drag above the foot.
+        string[] order = [.. File.ReadAllLines(Path.Combine(Snipsnap.Game.Tests.Core.ContentPaths.Root, "MiniGames", "order.txt"))
+            .Select(static l => l.Trim()).Where(static l => l.Length > 0 && !l.StartsWith('#'))];
+        using GameRun h = new(new GameRunOptions { Ads = Snipsnap.Game.NativeSide.AdsMode.All }.WithPrefs(("VTotalLevel", 1), ("VMiniGameCount", Array.IndexOf(order, "N01"))));
+        h.Until("the banner", () => Snipsnap.Game.Services.KSPBanners.LastHeight > 0, 1500);
+        // On the menu the finger moves the blade: dragged down off the view, it rests at the view's foot.
+        h.Drag(new System.Numerics.Vector2(270f, 500f), new System.Numerics.Vector2(270f, -400f), 40);
+        h.Run(5);
+        float foot = InputManager.instance!.scissor!.Position.Y;
+        AutoPlayer.Install(h.Context);
+        h.Until("the first level won", () => h.Game.CURRENTGAMEPLAYSTATE == GamePlayState.Win, 90 * 60);
+        Assert.True(foot < 2f, $"the blade rested at {foot}");
+    }
 }

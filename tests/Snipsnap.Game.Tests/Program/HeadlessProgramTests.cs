@@ -100,6 +100,10 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.Contains("monkey: ", output, StringComparison.Ordinal);
         Assert.Contains("menu reached at frame", output, StringComparison.Ordinal);
         Assert.Contains("; passed", output, StringComparison.Ordinal);
+
+        // Its pilot plays on between the random stretches, so the random input meets the screens a player meets later.
+        string reached = System.Text.RegularExpressions.Regex.Match(output, "screens reached ([a-z -]+);").Groups[1].Value;
+        Assert.Superset(new HashSet<string> { "menu", "play", "win", "chest", "guide", "lottery", "weapon-try", "exit-panel" }, reached.Split(' ').ToHashSet());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Tests.Flow;
@@ -27,6 +28,14 @@ public sealed class ChannelPlacesTests
             Entity feedbackButton = screen.FindDescendant(where + " Feedback Button")!;
             Entity moreButton = screen.FindDescendant(where + " More Games Button")!;
             Assert.Equal((feedback, moreGames), (feedbackButton.ActiveInHierarchy, moreButton.ActiveInHierarchy));
+            if (where == "Menu" && moreGames)
+            {
+                // The platform's button and the promotion tile beside it read differently at a glance.
+                string Caption(Entity e) => e.FindDescendant("Caption")!.GetComponent<UiText>()!.Text;
+                Assert.Equal("Game center", Caption(moreButton));
+                Assert.Equal("More games", Caption(g.Ui.MainMenuScreen!.FindDescendant("Push Item")!));
+            }
+
             foreach ((Entity button, string page) in new[] { (feedbackButton, "Feedback"), (moreButton, "More games") })
             {
                 if (button.ActiveInHierarchy)

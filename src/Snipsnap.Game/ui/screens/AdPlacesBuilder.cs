@@ -52,12 +52,13 @@ public static class AdPlacesBuilder
         }
     }
 
-    // Both buttons share one place: a channel shows at most one of them.
+    // Both buttons share one place: a channel shows at most one of them. The platform's page of more games is its
+    // game centre, and says so, so that it never reads like the menu's promotion tile beside it.
     private static void ChannelButtons(Entity screen, Vector2 anchor, Vector2 pos, float size, string where)
     {
         UiKit.RoundButton(screen, where + " Feedback Button", anchor, pos, size, UiPalette.Orange, UiIcons.Question, "Feedback", Bind_btn_feedBack.OnClickFeedBack)
             .Entity.AddComponent<Bind_btn_feedBack>();
-        UiKit.RoundButton(screen, where + " More Games Button", anchor, pos, size, UiPalette.Purple, UiIcons.Star, "More games", Bind_btn_moreGame.OnClickGengDuoJingCai)
+        UiKit.RoundButton(screen, where + " More Games Button", anchor, pos, size, UiPalette.Purple, UiIcons.Star, "Game center", Bind_btn_moreGame.OnClickGengDuoJingCai)
             .Entity.AddComponent<Bind_btn_moreGame>();
     }
 }
