@@ -103,6 +103,14 @@ public sealed class Hud : UiScreen
         UiKit.Label(group, "Label", UiKit.Centre, new Vector2(60f, 0f), new Vector2(220f, 100f), 72f, UiPalette.Gold, outline: true).Text = "+0";
         hud.EndCoinLine = endCoins;
         endCoins.SetActive(false);
+
+        // The HUD only shows: a stroke that begins on a pill belongs to the blade, so none of them takes a touch (the
+        // level pill sits where a blade left high up has its strokes start).
+        foreach (UiGraphic g in e.GetComponentsInChildren<UiGraphic>(includeInactive: true))
+        {
+            g.RaycastTarget = false;
+        }
+
         return hud;
     }
 
