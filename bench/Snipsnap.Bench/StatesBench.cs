@@ -71,6 +71,10 @@ public static class StatesBench
             open(UIController.instance!);
             rig.Host.Run(400);
             Still(rig, f, $"{name}_{w}", bare);
+            if (name == "play")
+            {
+                ScriptedDrag(rig, f, w);
+            }
             rig.Context.Prefs.SetInt("VLevel", 0);
         }
 
@@ -138,6 +142,48 @@ public static class StatesBench
         f.Add($"ui_frame_{name}_ratio", ui / Math.Max(1e-9, bareUi), "x");
         f.Add($"fps_{name}_bare_raylib", 1000.0 / (bareFrame / StillFrames), "fps");
         f.Note($"{name}: {rig.Window!.Ui.Vertices} corners, {rig.Window.Ui.DrawCalls} UI draw calls, {rig.Window.Scene.DrawCalls} 3D draw calls; level {LevelManager.instance?.loadedLevel?.Name}");
+    }
+
+    /// <summary>
+    /// The drag frame on its own, without the autoplayer's planning: a finger held on the heaviest level and moved
+    /// round a small circle below the object, in blocks that alternate with as many frames of the finger up.
+    /// Frames that cut a band are left out.
+    /// </summary>
+    private static void ScriptedDrag(GameRig rig, Figures f, string w)
+    {
+        FrameSample drag = new(), up = new();
+        Snipsnap.Engine.Input.InputState input = rig.Context.Input;
+        System.Numerics.Vector2 centre = new(rig.Context.Screen.Width * 0.5f, rig.Context.Screen.Height * 0.22f);
+        for (int block = 0; block < 12 && GameManager.Instance is { CURRENTGAMEPLAYSTATE: GamePlayState.Game }; block++)
+        {
+            input.Press(centre);
+            rig.Host.Step();
+            for (int i = 0; i < 100; i++)
+            {
+                float a = i * 0.2f;
+                input.MoveTo(centre + new System.Numerics.Vector2(MathF.Cos(a), MathF.Sin(a)) * 40f);
+                int cuts = BandManger.instance?.totalBands ?? 0;
+                (double us, long bytes) = Step(rig);
+                if ((BandManger.instance?.totalBands ?? 0) == cuts)
+                {
+                    drag.Add(us, bytes);
+                }
+            }
+
+            input.Release();
+            rig.Host.Step();
+            for (int i = 0; i < 100; i++)
+            {
+                (double us, long bytes) = Step(rig);
+                up.Add(us, bytes);
+            }
+        }
+
+        f.Add($"drag_frame_scripted_{w}", drag.MeanMicros, "us");
+        f.Add($"drag_frame_scripted_{w}_baseline_finger_up", up.MeanMicros, "us");
+        f.Add($"bytes_per_frame_drag_scripted_{w}", drag.MeanBytes, "B");
+        f.Add($"bytes_per_frame_finger_up_scripted_{w}", up.MeanBytes, "B");
+        f.Note($"scripted drag ({w}): {drag.Frames} drag frames, {up.Frames} finger-up frames, level {LevelManager.instance?.loadedLevel?.Name}");
     }
 
     private static void Reloads(GameRig rig, Figures f, string w)
