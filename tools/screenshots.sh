@@ -6,7 +6,9 @@
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$root/screenshots"
-SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message shop shop-gain shop-levels shop-nocoins)
+SCREENS=(menu menu-offers hud bonus-knife pickup level-won win knife chest mystery fail settings levels message
+  shop shop-gain shop-levels shop-nocoins chest-level pull-pin pull-pin-bomb shooting-first shooting lottery
+  lottery-later lottery-won signin signin-reward weapon-try weapon-try-video quit exit-panel)
 LANGS=(English ChineseSimplified)
 if [[ $# -gt 0 ]]; then SCREENS=("$@"); fi
 command -v xvfb-run >/dev/null || { echo "screenshots need xvfb-run (apt-get install xvfb xauth)" >&2; exit 1; }
@@ -14,11 +16,24 @@ mkdir -p "$out"
 # Build once before the parallel runs.
 "$root/snipsnap" --help >/dev/null
 shot() {
-  local screen="$1" lang="$2" data
+  local screen="$1" lang="$2" data frames=260 show=(--show "$1") level=()
+  # The mini-game levels as they play: the first chest (it plays at once), pull-the-pin levels after the play button.
+  local play=(--script "$root/tools/scripts/press_play.txt")
+  case "$screen" in
+    chest-level) show=(); frames=300; level=(--set-pref EnableChest=1 --set-pref VchestLevelCount=0) ;;
+    pull-pin) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=2) ;;
+    pull-pin-bomb) show=("${play[@]}"); frames=330; level=(--set-pref VTotalLevel=1 --set-pref VMiniGameCount=10) ;;
+  esac
   data="$(mktemp -d)"
-  xvfb-run -a -s "-screen 0 1280x1024x24" "$root/snipsnap" --frames 260 --data-dir "$data" --lang "$lang" \
-    --set-pref Coins=1250 --set-pref levelOrder=4 --set-pref VlevelCount=4 \
-    --show "$screen" --screenshot "$out/$screen-$lang.png" >"$data/run.log" 2>&1 \
+  # The shooting gallery is a level, not a screen: the first mystery level under its hint, and a later one played
+  # by the autoplay a moment after its first shots.
+  case "$screen" in
+    shooting-first) show=(); level=(--set-pref MysteryLevel=1 --set-pref currentMysteryLevel=0) ;;
+    shooting) show=(--autoplay); level=(--set-pref MysteryLevel=1 --set-pref currentMysteryLevel=2) ;;
+  esac
+  xvfb-run -a -s "-screen 0 1280x1024x24" "$root/snipsnap" --frames "$frames" --data-dir "$data" --lang "$lang" \
+    --set-pref Coins=1250 --set-pref levelOrder=4 --set-pref VlevelCount=4 "${level[@]}" \
+    "${show[@]}" --screenshot "$out/$screen-$lang.png" >"$data/run.log" 2>&1 \
     || { echo "FAILED $screen $lang (log: $data/run.log)" >&2; return 1; }
   rm -rf "$data"
   echo "$out/$screen-$lang.png"

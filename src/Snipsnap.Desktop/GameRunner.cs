@@ -272,6 +272,7 @@ public static class GameRunner
             UiAutopilot pilot = UiAutopilot.Create(playLevels: false);
             pilot.pressPlay = false;
             pilot.pressRetry = false;
+            pilot.acceptMystery = true;
         }
     }
 

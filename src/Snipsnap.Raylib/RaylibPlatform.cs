@@ -230,8 +230,14 @@ public sealed class RaylibPlatform : IHostPlatform
         RL.ClearBackground(new Color(12, 12, 16, 255));
 
         // Render textures are stored upside down: a negative source height turns the picture the right way up.
+        // Its alpha is a by-product of blending translucent UI into it (below 1 under every dim), not a wish to show
+        // the bars through: the picture is copied as it is, without blending.
         Rectangle src = new(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         RL.DrawTexturePro(_target.Texture, src, _letterbox, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         RL.EndDrawing();
         double t3 = RL.GetTime();
         LastSceneMs = (t1 - t0) * 1000.0;
@@ -262,6 +268,9 @@ public sealed class RaylibPlatform : IHostPlatform
 
         Image img = RL.LoadImageFromTexture(_target.Texture);
         RL.ImageFlipVertical(&img);
+
+        // Opaque, as the window shows it (see the present above).
+        RL.ImageFormat(&img, PixelFormat.UncompressedR8G8B8);
         bool ok = RL.ExportImage(img, full);
         RL.UnloadImage(img);
         if (!ok)

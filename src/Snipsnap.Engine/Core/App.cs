@@ -59,4 +59,7 @@ public static partial class App
 
     /// <summary>The data folder.</summary>
     public static string DataDirectory => EngineContext.Current.DataDirectory;
+
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public static void Quit() => EngineContext.Current.Quit();
 }

@@ -78,6 +78,12 @@ public sealed class EngineContext : IDisposable
     /// <summary>This frame's input.</summary>
     public InputState Input { get; }
 
+    /// <summary>Set once the game asked to end the application; the host stops after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
     /// <summary>The game view.</summary>
     public ScreenInfo Screen { get; }
 

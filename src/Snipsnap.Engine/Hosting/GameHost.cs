@@ -62,7 +62,7 @@ public sealed class GameHost : IDisposable
     public void Run(long maxFrames = 0)
     {
         long start = Context.Time.FrameCount;
-        while (!_platform.CloseRequested && !StopRequested && (maxFrames <= 0 || Context.Time.FrameCount - start < maxFrames))
+        while (!_platform.CloseRequested && !StopRequested && !Context.QuitRequested && (maxFrames <= 0 || Context.Time.FrameCount - start < maxFrames))
         {
             Step();
         }

@@ -19,6 +19,9 @@ public sealed class UiCanvas : Component
     /// <summary>0 scales by width, 1 by height, between blends the two (logarithmically).</summary>
     public float MatchWidthOrHeight = 0.5f;
 
+    /// <summary>A root canvas with this set is not scaled: one canvas unit is one screen pixel at every view size.</summary>
+    public bool ConstantPixelSize;
+
     /// <summary>Drawing order among canvases; higher is on top.</summary>
     public int SortingOrder;
 
@@ -65,6 +68,11 @@ public sealed class UiCanvas : Component
     public float ScaleFactorFor(float screenWidth, float screenHeight)
     {
         // Every rectangle asks each frame; the answer is kept until the view or the canvas settings change.
+        if (ConstantPixelSize)
+        {
+            return 1f;
+        }
+
         (float, float, float, float, float) key = (screenWidth, screenHeight, ReferenceWidth, ReferenceHeight, MatchWidthOrHeight);
         if (key == _scaleKey)
         {

@@ -18,6 +18,9 @@ public sealed class SignInRows
     /// <summary>The advanced row kept here.</summary>
     public List<SignInSlotData> GaoJi { get; private set; } = [];
 
+    /// <summary>The slots the reward table was last applied to.</summary>
+    public List<SignInSlot> Configured { get; set; } = [];
+
     /// <summary>Reads the common row.</summary>
     public Func<List<SignInSlotData>> GetCommon { get; set; }
 

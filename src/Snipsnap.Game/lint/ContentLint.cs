@@ -15,6 +15,7 @@ public static class ContentLint
         new LiveChecksPass(),
         new BandReachPass(),
         new PickupInViewPass(),
+        new ShootingReachPass(),
         new LocalisationPass(),
         new PullPinPass(),
     ];

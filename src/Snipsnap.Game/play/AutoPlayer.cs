@@ -139,10 +139,18 @@ public sealed class AutoPlayer : Component
 
         if (im.inputDisable)
         {
-            // Chest and shooting levels: taps on what the mini-game names (a pinata's piece), else mid-screen.
+            // Chest and shooting levels: taps where and when the mini-game says (a shooting level's clean shot), on
+            // what it names (a pinata's piece), else mid-screen.
             if (_down)
             {
                 Lift();
+            }
+            else if (MiniGameHooks.AutoTap.TryGetValue(BandManger.instance!.currentGameType, out Func<bool, Vector2?>? aim))
+            {
+                if (aim(MakeMistake(Mistakes)) is { } at)
+                {
+                    Press(at);
+                }
             }
             else if (_tick % 15 == 0)
             {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game.Play;
@@ -10,6 +11,12 @@ public sealed class MiniGameHookSet
 
     /// <summary>Called for every counted cut, per game type.</summary>
     public readonly Dictionary<GameType, Action> DecreaseBandCount = [];
+
+    /// <summary>
+    /// Where the autoplayer taps now on a level of that type whose blade is off (null: wait); the flag asks for a
+    /// mistake on purpose. Types without one are tapped in the middle every few frames.
+    /// </summary>
+    public readonly Dictionary<GameType, Func<bool, Vector2?>> AutoTap = [];
 
     /// <summary>
     /// What the autoplayer acts on next in a mini-game, per game type: the band to cut or the object to tap, or

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
+
 namespace Snipsnap.Game.Play;
 
 /// <summary>
@@ -15,6 +17,8 @@ public static class MiniGameHooks
     /// <summary>Called for every counted cut, per game type.</summary>
     public static Dictionary<GameType, Action> DecreaseBandCount => GameSession.Current.MiniGames.DecreaseBandCount;
 
+    /// <summary>Where the autoplayer taps now on a level whose blade is off, per game type (null: wait).</summary>
+    public static Dictionary<GameType, Func<bool, Vector2?>> AutoTap => GameSession.Current.MiniGames.AutoTap;
     /// <summary>What the autoplayer acts on next in a mini-game, per game type (null: wait); the flag asks for a losing move.</summary>
     public static Dictionary<GameType, Func<bool, Entity?>> AutoPlayTarget => GameSession.Current.MiniGames.AutoPlayTarget;
 }

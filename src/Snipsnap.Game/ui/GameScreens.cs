@@ -3,7 +3,7 @@ using Snipsnap.Game.Core;
 
 namespace Snipsnap.Game.Ui;
 
-/// <summary>The game's screens for the scene builders: the loading displays and the main UI with the shop.</summary>
+/// <summary>The game's screens for the scene builders: the loading displays and the main UI with the shop and the lottery.</summary>
 public sealed class GameScreens : IGameScreens
 {
     /// <inheritdoc/>
@@ -12,7 +12,13 @@ public sealed class GameScreens : IGameScreens
     /// <inheritdoc/>
     public void BuildMainUi()
     {
-        MainUiBuilder.ExtraScreens = ShopScreenBuilder.Attach;
+        MainUiBuilder.ExtraScreens = static (ui, canvas) =>
+        {
+            ShopScreenBuilder.Attach(ui, canvas);
+            LotteryScreenBuilder.Attach(ui, canvas);
+            SignInScreenBuilder.Attach(ui, canvas);
+            WeaponTryScreenBuilder.Attach(ui, canvas);
+        };
         MainUiBuilder.Build();
     }
 }

@@ -91,7 +91,7 @@ public sealed class StrokeHint : Component
             Decide(bm);
         }
 
-        bool inPlay = GameManager.Instance?.CURRENTGAMEPLAYSTATE == GamePlayState.Game && !im.inputDisable;
+        bool inPlay = GameManager.Instance?.CURRENTGAMEPLAYSTATE == GamePlayState.Game && !im.inputDisable && !PlayHooks.isShowPopup_weaponTry;
         if (_current < 0 || !inPlay)
         {
             _root.SetActive(false);

@@ -57,6 +57,9 @@ public sealed partial class UIController
     /// <summary>The shop's screen, once the shop has put it on this canvas.</summary>
     public ShopWindow? Shop { get; private set; }
 
+    /// <summary>The lottery popup.</summary>
+    public SpinPopup? Lottery { get; private set; }
+
     /// <summary>The cheer word of the win screen.</summary>
     public UiText? cheerText => Hud?.CheerText;
 
@@ -239,6 +242,9 @@ public sealed partial class UIController
 
         picker.CloseTapped += () => LevelSelect(false);
         picker.LevelChosen += (type, number) => LoadFromPicker(type, number);
+
+        quit.QuitTapped += QuitGame;
+        quit.CancelTapped += () => OpenCloseQuitScreen(false);
     }
 
     /// <summary>Takes the shop's screen: its coin counter joins the others.</summary>
@@ -246,6 +252,13 @@ public sealed partial class UIController
     {
         Shop = shop;
         _coins = [.. _coins, shop.Coins];
+    }
+
+    /// <summary>Takes the lottery popup: its coin counter joins the others.</summary>
+    public void Attach(SpinPopup lottery)
+    {
+        Lottery = lottery;
+        _coins = [.. _coins, lottery.Coins];
     }
 
     /// <summary>Takes the fade, the last thing on the canvas.</summary>

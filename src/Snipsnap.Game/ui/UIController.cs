@@ -80,6 +80,7 @@ public sealed partial class UIController : Component
 
         NewestWins.Claim(this);
         MiniGameScreenLink.Bind(this);
+        ShootingScreenLink.Bind(this);
         StartRoutine(UpdateCoinsRoutine(0));
         if (LevelManager.instance is { } lm && lm.DEFAULTSETTINGS == 0)
         {

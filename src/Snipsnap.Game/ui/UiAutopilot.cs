@@ -22,6 +22,9 @@ public sealed class UiAutopilot : Component
     /// <summary>Taps retry on the failure screen.</summary>
     public bool pressRetry = true;
 
+    /// <summary>Takes the mystery offer (its video) rather than "no thanks", so the shooting levels get played.</summary>
+    public bool acceptMystery;
+
     /// <summary>
     /// Called each frame while a level is in play with the seconds since play started. For runs about the screens
     /// rather than the cutting, it declares the win after <see cref="winAfter"/> seconds; null leaves the level to
@@ -114,7 +117,8 @@ public sealed class UiAutopilot : Component
 
         if (ui.mysteryLevelScreen is { ActiveInHierarchy: true })
         {
-            return Shown(ui.NoThanks, 2);
+            // The offer's video button comes up first; "no thanks" only after a while.
+            return acceptMystery ? Shown(ui.AdButton, 2) : Shown(ui.NoThanks, 2);
         }
 
         if (ui.chestScreen is { ActiveInHierarchy: true })

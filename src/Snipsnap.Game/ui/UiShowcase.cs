@@ -33,6 +33,15 @@ public sealed class UiShowcase : Component
         ["shop-gain"] = ShopShowcase.Gain,
         ["shop-levels"] = ShopShowcase.Levels,
         ["shop-nocoins"] = ShopShowcase.NoCoins,
+        ["lottery"] = LotteryShowcase.Fresh,
+        ["lottery-later"] = LotteryShowcase.Later,
+        ["lottery-won"] = LotteryShowcase.Won,
+        ["signin"] = SignInShowcase.Calendar,
+        ["signin-reward"] = SignInShowcase.Reward,
+        ["weapon-try"] = SignInShowcase.WeaponTryFree,
+        ["weapon-try-video"] = SignInShowcase.WeaponTryVideo,
+        ["quit"] = static ui => ui.Quit?.Show(),
+        ["exit-panel"] = static _ => DRE.ExitGameManager.Instance?.SpawnExitPanel(),
     };
 
     /// <summary>The screen to open.</summary>

@@ -73,6 +73,8 @@ public sealed class BrokenLevelTests : IDisposable
         h.WinAndNext();
         Assert.Equal("MiniGame 0", Seen(h));
         h.WinAndNext();
+        Assert.Equal("Chest 0", Seen(h));
+        h.WinAndNext();
         Assert.Equal("Normal 2", Seen(h));
     }
 

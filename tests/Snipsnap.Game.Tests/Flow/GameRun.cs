@@ -163,6 +163,9 @@ public sealed class GameRun : IDisposable
     /// <summary>Names of the trace events written so far, in order.</summary>
     public List<string> Events { get; } = [];
 
+    /// <summary>The whole trace lines (JSON), in order.</summary>
+    public List<string> TraceLines { get; } = [];
+
     /// <summary>How many loads of the play scene were asked for.</summary>
     public int GameplayLoads { get; private set; }
 
@@ -375,6 +378,7 @@ public sealed class GameRun : IDisposable
         using JsonDocument d = JsonDocument.Parse(line);
         string name = d.RootElement.GetProperty("event").GetString()!;
         Events.Add(name);
+        TraceLines.Add(line);
         if (name == "sceneLoadRequested" && d.RootElement.TryGetProperty("scene", out JsonElement sc) && sc.GetString() == "Gameplay")
         {
             GameplayLoads++;

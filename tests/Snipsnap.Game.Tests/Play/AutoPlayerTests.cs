@@ -15,11 +15,17 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
         using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
         HashSet<string> events = [];
         List<JsonElement> cuts = [];
+        int chests = 0;
         h.Context.Trace.EventWritten += l =>
         {
             JsonElement e = JsonDocument.Parse(l).RootElement;
             string name = e.GetProperty("event").GetString()!;
             events.Add(name);
+            if (name == "win" && e.GetProperty("kind").GetString() == "Chest")
+            {
+                chests++;
+            }
+
             if (name == "cut")
             {
                 cuts.Add(e);
@@ -46,6 +52,9 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
         Assert.Empty(problems);
         Assert.Superset(new HashSet<string> { "levelChosen", "playState", "cut", "coins", "win" }, events);
         Assert.All(cuts, static c => Assert.False(string.IsNullOrEmpty(c.GetProperty("blade").GetString())));
-        Assert.Equal(6 * 20, LevelManager.instance!.COINSCOUNT);
+        // 20 coins a cutting or mini-game win; each chest on the way pays its pinata's 74 to 125.
+        int fromChests = LevelManager.instance!.COINSCOUNT - (6 * 20);
+        Assert.True(chests > 0, "no chest level on the way");
+        Assert.InRange(fromChests, 74 * chests, 125 * chests);
     }
 }

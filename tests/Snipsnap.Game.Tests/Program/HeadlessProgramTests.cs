@@ -92,6 +92,21 @@ public sealed class HeadlessProgramTests : IDisposable
     }
 
     [Fact]
+    public void Quit_on_the_quit_screen_ends_the_program_cleanly_with_every_preference_on_disk()
+    {
+        string script = Path.Combine(ContentPaths.Repository, "tests", "scripts", "back_key_tour.txt");
+        (int code, _, string err) = Run("--headless", "--ads", "none", "--frames", "5000", "--data-dir", _dir, "--script", script);
+        Assert.True(code == 0, err);
+        string log = File.ReadAllText(Path.Combine(_dir, "snipsnap.log"));
+        int frames = int.Parse(System.Text.RegularExpressions.Regex.Match(log, @"Stopped after (\d+) frames").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(frames, 600, 800); // QUIT at 7.2 s, long before the frame limit
+
+        (code, string output, err) = Run("--headless", "--frames", "1", "--data-dir", _dir, "--dump-prefs");
+        Assert.True(code == 0, err);
+        Assert.Contains("\"Mute\":1", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_data_folder_it_cannot_save_in_is_said_once_in_the_log_and_as_a_toast_and_the_run_goes_on()
     {
         Directory.CreateDirectory(Path.Combine(_dir, "prefs.db"));

@@ -47,6 +47,9 @@ public sealed class BridgeState
     /// <summary>Measures a UI object on its root canvas; null when it has none.</summary>
     public Func<Entity, CanvasRect?> MeasureOnCanvas = UiMeasure.OnRootCanvas;
 
+    /// <summary>An exit panel of the exit manager is on screen.</summary>
+    public bool ExitPanelShown;
+
     /// <summary>The objects below which an exit panel is looked for: every canvas, hidden ones included.</summary>
     public Func<IEnumerable<Entity>> ExitPanelRoots = static () =>
         SceneQuery.FindAll<UiCanvas>(includeInactive: true).Select(c => c.Entity);

@@ -56,7 +56,7 @@ public sealed class FailCard : UiScreen
 
         UiKit.Rect(screen, "AdYuans", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(900f, 220f));
         screen.AddComponent<Bind_GameOverScreen>();
-        UiText shooting = UiKit.Label(screen, "Shooting Fail", UiKit.Centre, new Vector2(0f, 620f), new Vector2(900f, 120f), 60f, UiPalette.Gold, "Out of shots!", upper: true, outline: true);
+        UiText shooting = UiKit.Label(screen, "Shooting Fail", UiKit.Centre, new Vector2(0f, 620f), new Vector2(900f, 120f), 60f, UiPalette.Gold, "Bomb hit!", upper: true, outline: true);
         shooting.Entity.SetActive(false);
         return f;
     }

@@ -1,4 +1,5 @@
 using Snipsnap.Engine.Scenes;
+using DRE;
 using Snipsnap.Game.Core;
 
 namespace Snipsnap.Game.Ui;
@@ -41,8 +42,12 @@ public static class MainUiBuilder
         AdPlacesBuilder.Build(ui);
         ExtraScreens(ui, root);
         ui.Attach(SceneFade.Build(root));
+        ExitPanel.Build(root);
         root.SetActive(true);
         new Entity("Stroke Hint").AddComponent<StrokeHint>();
+        new Entity("Android Back Button").AddComponent<AndroidBackButton>();
+        BackgroundController.Build();
+        ExitGameManager.Ensure();
         return ui;
     }
 }

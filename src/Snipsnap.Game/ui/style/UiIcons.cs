@@ -207,7 +207,10 @@ public static class UiIcons
         ("chest", () => Chest), ("knife", () => Knife), ("check", () => Check), ("dot", () => Dot),
     ];
 
-    private static Sprite Get(string name, Action<IconCanvas> paint)
+    /// <summary>A picture of <paramref name="size"/> pixels a side painted once per process under <paramref name="name"/> (larger art of other screens).</summary>
+    public static Sprite PaintOnce(string name, int size, Action<IconCanvas> paint) => Get(name, paint, size);
+
+    private static Sprite Get(string name, Action<IconCanvas> paint, int size = Size)
     {
         Dictionary<string, Sprite> run = GameSession.Current.Part<UiIconSet>().Sprites;
         if (run.TryGetValue(name, out Sprite? s))
@@ -220,14 +223,14 @@ public static class UiIcons
         {
             if (!Painted.TryGetValue(name, out pixels))
             {
-                IconCanvas c = new(Size);
+                IconCanvas c = new(size);
                 paint(c);
                 pixels = c.ToSprite("icon:" + name).Texture!.Pixels!;
                 Painted[name] = pixels;
             }
         }
 
-        Texture t = new() { Name = "icon:" + name, Width = Size, Height = Size, Pixels = (byte[])pixels.Clone() };
+        Texture t = new() { Name = "icon:" + name, Width = size, Height = size, Pixels = (byte[])pixels.Clone() };
         s = Sprite.From(t, "icon:" + name);
         run[name] = s;
         return s;

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Snipsnap.Engine;
+using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
+
+namespace Snipsnap.Game.Ui;
+
+/// <summary>
+/// Coins that burst out around a point and fly to a target when shown: scattered 0.1 s after showing, each within
+/// <see cref="offset"/> of <see cref="coinInstancePos"/>, then sent to <see cref="target"/> in <see cref="moveTime"/>.
+/// </summary>
+public sealed class CoinsFlyTarget : Component
+{
+    /// <summary>How far the coins scatter, in canvas units.</summary>
+    public float offset = 200f;
+
+    /// <summary>Seconds of the flight.</summary>
+    public float moveTime = 0.3f;
+
+    /// <summary>Seconds after showing when the coins fly.</summary>
+    public float moveInterval = 0.7f;
+
+    /// <summary>Where the coins burst out.</summary>
+    public Entity? coinInstancePos;
+
+    /// <summary>Where they fly.</summary>
+    public Entity? target;
+
+    /// <summary>Builds the coins (hidden) under <paramref name="parent"/>, bursting from <paramref name="from"/>.</summary>
+    public static CoinsFlyTarget Build(Entity parent, Entity from)
+    {
+        Entity e = UiKit.Screen(parent, "Coins Fly", false);
+        Entity coins = UiKit.Rect(e, "Coins", UiKit.Centre, Vector2.Zero, Vector2.Zero);
+        for (int i = 0; i < 10; i++)
+        {
+            UiKit.Icon(coins, "Coin " + i, UiIcons.Coin, UiKit.Centre, Vector2.Zero, 90f);
+        }
+
+        CoinsFlyTarget f = e.AddComponent<CoinsFlyTarget>();
+        f.coinInstancePos = from;
+        return f;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnabled()
+    {
+        foreach (Entity coin in Coins())
+        {
+            coin.SetActive(false);
+        }
+
+        CallAfter(0.1f, InstanceCoins);
+        CallAfter(moveInterval, MoveTarget);
+    }
+
+    /// <summary>Scatters the coins around the burst point.</summary>
+    public void InstanceCoins()
+    {
+        if (coinInstancePos == null || !Entity.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        float scale = Entity.GetComponentInParent<UiCanvas>()?.RootCanvas.ScaleFactor ?? 1f;
+        Vector3 p = coinInstancePos.Position;
+        foreach (Entity coin in Coins())
+        {
+            coin.SetActive(true);
+            float x = App.Random.Range(p.X - offset * scale, p.X + offset * scale);
+            float y = App.Random.Range(p.Y - offset * scale, p.Y + offset * scale);
+            coin.Position = new Vector3(x, y, 0f);
+        }
+    }
+
+    /// <summary>Sends every coin to the target.</summary>
+    public void MoveTarget()
+    {
+        if (target == null || !Entity.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (Entity coin in Coins())
+        {
+            App.Tweens.Move(coin, target.Position, moveTime).OnComplete(() => coin.SetActive(false));
+        }
+    }
+
+    private IEnumerable<Entity> Coins()
+    {
+        Entity holder = Entity.GetChild(0);
+        for (int i = 0; i < holder.ChildCount; i++)
+        {
+            yield return holder.GetChild(i);
+        }
+    }
+}
