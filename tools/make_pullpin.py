@@ -174,8 +174,11 @@ write("Effects/Blast.json", {"name": "Blast", "children": [
                                      "StartSize": 0.45, "StartColor": "#FF7043", "StartColorAlt": "#FFEB3B", "GravityModifier": 0.2, "DeactivateWhenDone": True}]},
     {"name": "Smoke", "components": [{"type": "ParticleEffect", "BurstCount": 20, "StartSpeed": 2, "Lifetime": 1.2, "ConeAngle": 180,
                                       "StartSize": 0.7, "StartColor": "#546E7A", "GravityModifier": -0.2}]}]})
-with open(os.path.join(ROOT, "MiniGames", "order.txt"), "w") as f:
-    f.write("# The mini-games in the order the cadence plays them: balloons mixed with pull the pin.\n")
-    for n in ["B01", "P01", "P02", "B02", "P03", "P04", "P05", "B03", "P06", "P07", "P08"]:
-        f.write(n + "\n")
+# The order mixes every kind of mini-game and is kept by hand once it exists; this writes only a first one.
+order_file = os.path.join(ROOT, "MiniGames", "order.txt")
+if not os.path.exists(order_file):
+    with open(order_file, "w") as f:
+        f.write("# The mini-games in the order the cadence plays them: balloons mixed with pull the pin.\n")
+        for n in ["B01", "P01", "P02", "B02", "P03", "P04", "P05", "B03", "P06", "P07", "P08"]:
+            f.write(n + "\n")
 print("pull-the-pin levels written")

@@ -4,6 +4,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Hosting;
 using Snipsnap.Engine.Input;
 using Snipsnap.Engine.Logging;
+using Snipsnap.Desktop.Monkey;
 using Snipsnap.Engine.Prefs;
 using Snipsnap.Game;
 using Snipsnap.Game.NativeSide;
@@ -30,7 +31,8 @@ public static class GameRunner
         int code = 0;
         try
         {
-            IInputSource? script = o.Script == null ? null : ScriptedInput.Load(o.Script, () => ctx.Screen.Height);
+            MonkeyRun? monkey = o.Monkey ? new MonkeyRun(ctx, o.Seed) : null;
+            IInputSource? script = monkey != null ? monkey.Input : (o.Script == null ? null : ScriptedInput.Load(o.Script, () => ctx.Screen.Height));
             IHostPlatform? platform = CreatePlatform(ctx, o);
             if (platform == null)
             {
@@ -44,9 +46,29 @@ public static class GameRunner
                 WatchForScreenshot(host, platform, o);
             }
 
-            ctx.GetService<DesktopActivity>()!.ExitAsked += () => host.StopRequested = true;
+            if (monkey == null)
+            {
+                // A random run counts the quits it asks for and goes on.
+                ctx.GetService<DesktopActivity>()!.ExitAsked += () => host.StopRequested = true;
+            }
+
             Start(ctx, o);
-            host.Run(o.Frames);
+            if (monkey != null)
+            {
+                code = monkey.Run(ctx, host, o.Frames) ? 0 : 1;
+                Console.Out.WriteLine(monkey.Report(ctx));
+                monkey.Faults.ToList().ForEach(Console.Out.WriteLine);
+            }
+            else
+            {
+                host.Run(o.Frames);
+            }
+
+            if (platform is Snipsnap.Raylib.RaylibPlatform window && WindowMemory.Applies(o))
+            {
+                WindowMemory.Save(ctx.Prefs, window.Placement);
+            }
+
             ctx.Log.Info($"Stopped after {ctx.Time.FrameCount} frames");
         }
         catch (FormatException ex)
@@ -126,6 +148,7 @@ public static class GameRunner
             DataDirectory = ctx.DataDirectory,
             ContentRoot = o.ContentRoot,
             Texts = () => AllTexts(ctx),
+            Restore = WindowMemory.Applies(o) ? WindowMemory.Load(ctx.Prefs) : null,
         });
     }
 

@@ -30,13 +30,14 @@ public static class Launcher
         Option<string?> promo = new("--promo") { Description = "Cross-promotion configuration FILE instead of the content folder's" };
         Option<string?> show = new("--show") { Description = "Open one screen once the first level stands (menu, hud, win, knife, chest, mystery, fail, settings, levels, ...)" };
         Option<bool> debugBuild = new("--debug-build") { Description = "Turn on the game's debug switch" };
+        Option<bool> monkey = new("--monkey") { Description = "Random touches, drags and back keys for --frames N frames (seed --seed), then back to the menu; prints the figures, exit 1 on a fault" };
         Option<bool> lint = new("--lint") { Description = "Check every template under the content folder and exit (same as the lint command)" };
         Option<string?> content = new("--content") { Description = "Content folder to use instead of the one next to the program" };
 
         RootCommand root = new("Snipsnap: cut the bands, win the level.")
         {
             headless, frames, seed, autoplay, autoplayMistakes, dataDir, lang, script, record, trace, dumpPrefs, window, screenshot, scene, setPref,
-            adSeconds, ads, channel, promo, debugBuild, show, lint, content,
+            adSeconds, ads, channel, promo, debugBuild, show, lint, content, monkey,
         };
 
         Command lintCommand = new("lint", "Check every template under the content folder: one line per problem with its file and field; exit 1 on any")
@@ -67,6 +68,7 @@ public static class Launcher
                 Autoplay = parse.GetValue(autoplay) || parse.GetValue(autoplayMistakes),
                 AutoplayMistakes = parse.GetValue(autoplayMistakes),
                 Show = parse.GetValue(show),
+                Monkey = parse.GetValue(monkey),
                 Screenshot = parse.GetValue(screenshot),
                 Scene = parse.GetValue(scene),
             };
@@ -83,6 +85,7 @@ public static class Launcher
 
                 o.Width = w;
                 o.Height = h;
+                o.WindowGiven = true;
             }
 
             try

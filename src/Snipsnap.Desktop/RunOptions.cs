@@ -38,8 +38,14 @@ public sealed class RunOptions
     /// <summary>Opens one screen by name once the first level stands (screenshots).</summary>
     public string? Show { get; set; }
 
+    /// <summary>Random touches, drags and back keys for <see cref="Frames"/> frames (seeded by <see cref="Seed"/>), then back to the menu.</summary>
+    public bool Monkey { get; set; }
+
     /// <summary>Print the store as JSON at exit.</summary>
     public bool DumpPrefs { get; set; }
+
+    /// <summary>The size came from --window (the window then does not reopen at its last place).</summary>
+    public bool WindowGiven { get; set; }
 
     /// <summary>Window size.</summary>
     public int Width { get; set; } = 540;

@@ -74,8 +74,64 @@ public sealed class RaylibPlatform : IHostPlatform
         // Without a sound card the headless device keeps the sources' state (playing, paused, time) exactly as in tests.
         RaylibAudioDevice audio = new(context.Log);
         AudioSystem.Of(context).Device = audio.IsAvailable ? audio : new HeadlessAudioDevice();
+        if (settings.Restore is { } restore)
+        {
+            Place(restore);
+        }
+
+        _windowed = Current();
         UpdateLetterbox(force: true);
         _lastTime = RL.GetTime();
+    }
+
+    private WindowPlacement _windowed;
+
+    /// <summary>Where the window stands now: its place and size as a window (kept while full-screen) and the full-screen flag.</summary>
+    public WindowPlacement Placement => _windowed with { Fullscreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode) };
+
+    /// <summary>Whether a window at <paramref name="p"/> lies wholly on one of the screens.</summary>
+    public static bool Fits(WindowPlacement p)
+    {
+        if (p.Width < 120 || p.Height < 200)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < RL.GetMonitorCount(); i++)
+        {
+            Vector2 at = RL.GetMonitorPosition(i);
+            int mw = RL.GetMonitorWidth(i), mh = RL.GetMonitorHeight(i);
+            if (p.X >= at.X && p.Y >= at.Y && p.X + p.Width <= at.X + mw && p.Y + p.Height <= at.Y + mh)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Place(WindowPlacement p)
+    {
+        if (!Fits(p))
+        {
+            _context.Log.Info($"The window's last place ({p.Width}x{p.Height} at {p.X},{p.Y}) no longer fits the screen; it opens at the default");
+            return;
+        }
+
+        RL.SetWindowSize(p.Width, p.Height);
+        RL.SetWindowPosition(p.X, p.Y);
+        if (p.Fullscreen)
+        {
+            RL.ToggleBorderlessWindowed();
+        }
+
+        _context.Log.Info($"Window back at {p.Width}x{p.Height} at {p.X},{p.Y}{(p.Fullscreen ? ", full-screen" : string.Empty)}");
+    }
+
+    private static WindowPlacement Current()
+    {
+        Vector2 at = RL.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, RL.GetScreenWidth(), RL.GetScreenHeight(), false);
     }
 
     /// <inheritdoc/>
@@ -161,6 +217,11 @@ public sealed class RaylibPlatform : IHostPlatform
     /// <inheritdoc/>
     public void Feed(InputState input, double time)
     {
+        if (!RL.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            _windowed = Current();
+        }
+
         // Keys come from the queue so a quick tap between two frames is not lost.
         for (KeyboardKey k = (KeyboardKey)RL.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)RL.GetKeyPressed())
         {

@@ -26,4 +26,7 @@ public sealed class WindowSettings
 
     /// <summary>Pixel size the font atlas is made at; text drawn near it looks sharpest.</summary>
     public int FontAtlasSize { get; init; } = 48;
+
+    /// <summary>Where to put the window once open (the last run's place); one that no longer fits a screen is left out.</summary>
+    public WindowPlacement? Restore { get; init; }
 }

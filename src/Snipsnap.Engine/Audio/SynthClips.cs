@@ -4,7 +4,7 @@ namespace Snipsnap.Engine.Audio;
 
 /// <summary>
 /// The game's sounds, made in code on first use (no audio files): "click", "pop", "swish", "cut", "metal_hit",
-/// "gun_shot", "coin", "win", "lose", "wheel_tick", "correct", "wrong" and the looping tune "bgm".
+/// "gun_shot", "coin", "win", "lose", "wheel_tick", "correct", "wrong", the lottery's "wheel_spin" and "prize", and the looping tune "bgm".
 /// </summary>
 public static class SynthClips
 {
@@ -12,7 +12,7 @@ public static class SynthClips
 
     /// <summary>Every name that <see cref="Get"/> knows.</summary>
     public static IReadOnlyList<string> Names { get; } =
-        ["click", "pop", "swish", "cut", "metal_hit", "gun_shot", "coin", "win", "lose", "wheel_tick", "correct", "wrong", "bgm"];
+        ["click", "pop", "swish", "cut", "metal_hit", "gun_shot", "coin", "win", "lose", "wheel_tick", "correct", "wrong", "wheel_spin", "prize", "bgm"];
 
     /// <summary>The clip of that name (made once and shared), or null for an unknown name.</summary>
     public static SoundClip? Get(string name) => Cache.GetOrAdd(name, static n => Make(n) is { } s ? new SoundClip { Name = n, Samples = s } : null);
@@ -31,9 +31,29 @@ public static class SynthClips
         "wheel_tick" => new SoundSynth(0.04f).Tone(0f, 0.035f, 2400f, 1900f, 0.7f, 90f, SoundSynth.Wave.Triangle).Burst(0f, 0.006f, 0.5f, 0.9f, 500f).Finish(0.5f),
         "correct" => Arpeggio([784f, 1175f], 0.09f, 0.3f, SoundSynth.Wave.Sine),
         "wrong" => new SoundSynth(0.35f).Tone(0f, 0.15f, 180f, 170f, 0.8f, 4f, SoundSynth.Wave.Saw).Tone(0.17f, 0.17f, 150f, 140f, 0.8f, 4f, SoundSynth.Wave.Saw).Finish(0.6f),
+        "wheel_spin" => WheelSpin(),
+        "prize" => new SoundSynth(1.1f).Tone(0f, 0.12f, 784f, 784f, 0.5f, 8f, SoundSynth.Wave.Square).Tone(0.1f, 0.12f, 988f, 988f, 0.5f, 8f, SoundSynth.Wave.Square)
+            .Tone(0.2f, 0.12f, 1175f, 1175f, 0.5f, 8f, SoundSynth.Wave.Square).Tone(0.3f, 0.8f, 1568f, 1568f, 0.55f, 3f, SoundSynth.Wave.Square)
+            .Tone(0.3f, 0.8f, 784f, 784f, 0.35f, 3f, SoundSynth.Wave.Triangle).Burst(0.3f, 0.5f, 0.12f, 1f, 6f).Finish(0.6f),
         "bgm" => Tune(),
         _ => null,
     };
+
+    // Three seconds of the wheel's pegs clicking past the pointer, fast at first and slowing as the wheel eases out
+    // (the same ease-out as the lottery's spin: a peg at every sixth of the travel).
+    private static float[] WheelSpin()
+    {
+        const float Seconds = 3f;
+        const int Pegs = 50;
+        SoundSynth s = new(Seconds + 0.1f);
+        for (int k = 0; k < Pegs; k++)
+        {
+            float at = Seconds * (1f - MathF.Pow(1f - k / (float)Pegs, 0.25f));
+            s.Tone(at, 0.035f, 2400f, 1900f, 0.6f, 90f, SoundSynth.Wave.Triangle).Burst(at, 0.006f, 0.4f, 0.9f, 500f);
+        }
+
+        return s.Finish(0.5f);
+    }
 
     private static float[] Metal()
     {

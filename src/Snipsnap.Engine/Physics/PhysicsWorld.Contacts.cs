@@ -14,6 +14,8 @@ public sealed partial class PhysicsWorld
     private readonly List<(ulong, ulong)> _forgetBuffer = [];
     private readonly Stack<ContactPair> _pairPool = [];
     private readonly List<ContactPair> _pairsToFree = [];
+    private readonly List<ContactChange> _contactChanges = [];
+    private bool _stepping;
 
     private static (ulong, ulong) Ordered(ulong a, ulong b) => a < b ? (a, b) : (b, a);
 
@@ -26,7 +28,62 @@ public sealed partial class PhysicsWorld
         }
 
         ref ContactData data = ref arbiter.Handle.Data;
-        (ulong, ulong) shapes = (data.Key.Key1, data.Key.Key2);
+        FirstContact(ref data, host.Body, out Vector3 point, out Vector3 normal);
+        Announce(new ContactChange(true, host, other, data.Key.Key1, data.Key.Key2, point, normal));
+    }
+
+    private void OnEndContact(BodyHost host, Arbiter arbiter)
+    {
+        if (arbiter.Body1 != host.Body)
+        {
+            return;
+        }
+
+        ref ContactData data = ref arbiter.Handle.Data;
+        Announce(new ContactChange(false, host, null, data.Key.Key1, data.Key.Key2, default, default));
+    }
+
+    /// <summary>While the package steps, its announcements wait to be taken in a fixed order once it is done.</summary>
+    private void Announce(in ContactChange change)
+    {
+        if (_stepping)
+        {
+            _contactChanges.Add(change);
+        }
+        else
+        {
+            Apply(change);
+        }
+    }
+
+    private void ApplyContactChanges()
+    {
+        _contactChanges.Sort(ContactChange.Compare);
+        foreach (ContactChange change in _contactChanges)
+        {
+            Apply(change);
+        }
+
+        _contactChanges.Clear();
+    }
+
+    private void Apply(in ContactChange change)
+    {
+        if (change.Begins)
+        {
+            BeginShapePair(change);
+        }
+        else
+        {
+            EndShapePair(change);
+        }
+    }
+
+    private void BeginShapePair(in ContactChange change)
+    {
+        BodyHost host = change.Host;
+        BodyHost other = change.Other!;
+        (ulong, ulong) shapes = (change.Shape1, change.Shape2);
         (ulong, ulong) bodies = Ordered(host.Body.RigidBodyId, other.Body.RigidBodyId);
         if (!_shapePairs.TryAdd(shapes, bodies))
         {
@@ -39,28 +96,21 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        Collider? c1 = _shapeColliders.GetValueOrDefault(data.Key.Key1);
-        Collider? c2 = _shapeColliders.GetValueOrDefault(data.Key.Key2);
+        Collider? c1 = _shapeColliders.GetValueOrDefault(change.Shape1);
+        Collider? c2 = _shapeColliders.GetValueOrDefault(change.Shape2);
         if (c1?.Host == other)
         {
             (c1, c2) = (c2, c1);
         }
 
-        FirstContact(ref data, host.Body, out Vector3 point, out Vector3 normal);
-        pair = NewPair().Set(host, other, c1, c2, point, normal);
+        pair = NewPair().Set(host, other, c1, c2, change.Point, change.Normal);
         _bodyPairs[bodies] = pair;
         QueueContact(PhysicsEventKind.CollisionEnter, pair);
     }
 
-    private void OnEndContact(BodyHost host, Arbiter arbiter)
+    private void EndShapePair(in ContactChange change)
     {
-        if (arbiter.Body1 != host.Body)
-        {
-            return;
-        }
-
-        ref ContactData data = ref arbiter.Handle.Data;
-        if (!_shapePairs.Remove((data.Key.Key1, data.Key.Key2), out (ulong, ulong) bodies) || !_bodyPairs.TryGetValue(bodies, out ContactPair? pair))
+        if (!_shapePairs.Remove((change.Shape1, change.Shape2), out (ulong, ulong) bodies) || !_bodyPairs.TryGetValue(bodies, out ContactPair? pair))
         {
             return;
         }

@@ -24,6 +24,8 @@ public sealed partial class PhysicsWorld
 
     private void CollectOverlapEvents()
     {
+        // The package's narrow phase reports overlaps in the order of a hash set seeded per process.
+        _overlapNowList.Sort(static (x, y) => x.Item1.Id != y.Item1.Id ? x.Item1.Id.CompareTo(y.Item1.Id) : x.Item2.Id.CompareTo(y.Item2.Id));
         foreach ((Collider a, Collider b) in _overlapNowList)
         {
             if (!_overlapPrev.Contains((a, b)))

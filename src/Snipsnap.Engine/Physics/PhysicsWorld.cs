@@ -22,7 +22,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>A world of its own; <see cref="Install"/> gives one to a running game.</summary>
     public PhysicsWorld()
     {
-        _world = new World();
+        // The package finds contact pairs through a hash set seeded afresh by each process; its regular solver
+        // takes the contacts in that order, so bodies touching each other would settle differently from run to run.
+        _world = new World { SolveMode = SolveMode.Deterministic };
         _world.NarrowPhaseFilter = new ContactFilter(this, _world.NarrowPhaseFilter);
         _rayPre = AcceptsProxy;
         _rayPost = AcceptsRayHit;
@@ -82,7 +84,17 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         TieJoints();
         if (HasMotion())
         {
-            _world.Step(dt, multiThread: false);
+            _stepping = true;
+            try
+            {
+                _world.Step(dt, multiThread: false);
+            }
+            finally
+            {
+                _stepping = false;
+            }
+
+            ApplyContactChanges();
         }
 
         StepCount++;

@@ -149,9 +149,12 @@ public sealed class Popup_WeaponManager : Component
             knifes[i].knife?.SetActive(i == lm.CURRENTKNIFE);
         }
 
+        // The lent blade cuts as itself: left with the properties of the blade before it (a gun's stream on a
+        // saw that has none), it would cut nothing and the level could not be won.
         if (InputManager.instance is { } input)
         {
             input.knifeID = ShopManager.ChangeID(lm.CURRENTKNIFE);
+            input.KnifeProperties();
         }
 
         popup_weaponTry?.SetActive(false);

@@ -16,7 +16,12 @@ public static class MiniGameList
     {
         // Types whose band bookkeeping handles set-up and cuts itself (the pinata, shooting) need no line.
         Add<PullPinManager>(hooks, GameType.PullThePin, atSetUp: static m => m.GetTotalBalls(), autoPlay: static (m, lose) => m.NextPin(lose));
+        Add<FindObjectManager>(hooks, GameType.FindObject, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
         Add<PinataManager>(hooks, GameType.Pinata, autoPlay: static (m, _) => m.NextPiece());
+        Add<JigSawManager>(hooks, GameType.JigSaw, static m => m.GetTotalNumberBands(), static m => m.CheckBands(), static (m, lose) => m.NextBand(lose));
+        Add<AlignManager>(hooks, GameType.Align, static m => m.GetTotalNumberBands(), static m => m.CheckBands(), static (m, lose) => m.NextBand(lose));
+        Add<TetrisManager>(hooks, GameType.Tetris, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
+        Add<TicTacToeManager>(hooks, GameType.TicTacToe, static m => m.GetTotalNumberBands(), static m => m.CheckNumberBands(), static (m, lose) => m.NextBand(lose));
     }
 
     /// <summary>

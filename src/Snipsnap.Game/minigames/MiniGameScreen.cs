@@ -36,6 +36,9 @@ public sealed class MiniGameScreen
     /// <summary>Hides the shop button of the HUD.</summary>
     public Action HideShopButton = static () => { };
 
+    /// <summary>Shows the shop button of the HUD again.</summary>
+    public Action ShowShopButton = static () => { };
+
     /// <summary>Hides the rewarded-video buttons of the end screens.</summary>
     public Action DisableAdButtons = static () => { };
 

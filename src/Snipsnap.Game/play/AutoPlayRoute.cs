@@ -6,7 +6,8 @@ namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// A way for the blade to a stroke's start that cuts nothing on the way: moving up or down cuts the lying bands it
-/// crosses, so the blade moves up or down only in a column no other band lies across.
+/// crosses, so the blade moves up or down only in a column no other band lies across; moving sideways cuts the
+/// upright bands it crosses, so it moves sideways only at a height no other band stands across.
 /// </summary>
 public static class AutoPlayRoute
 {
@@ -19,20 +20,21 @@ public static class AutoPlayRoute
     /// <summary>The holder positions to pass through from <paramref name="holder"/> before the stroke starts at <paramref name="start"/>.</summary>
     public static List<Vector3> Around(Vector3 holder, Vector3 start, Entity target)
     {
-        List<(float Z0, float Z1, float Y0, float Y1)> others = [];
-        foreach (string tag in new[] { "Horizontal", "Diagonal" })
+        List<(float Z0, float Z1, float Y0, float Y1)> lying = Extents(target, "Horizontal", "Diagonal");
+        List<(float Z0, float Z1, float Y0, float Y1)> upright = Extents(target, "Vertical", "Diagonal");
+        bool Hits(List<(float Z0, float Z1, float Y0, float Y1)> bands, float za, float zb, float ya, float yb) =>
+            bands.Any(o => o.Y1 >= MathF.Min(ya, yb) - Clearance && o.Y0 <= MathF.Max(ya, yb) + Clearance && MathF.Max(za, zb) >= o.Z0 - Clearance && MathF.Min(za, zb) <= o.Z1 + Clearance);
+
+        // Moving sideways cuts the upright bands it crosses: where the way across at the holder's height meets one,
+        // the blade first goes up or down (clear of lying bands) to a height where the way across is clear.
+        float travel = holder.Y;
+        if (Hits(upright, holder.Z, start.Z, travel, travel))
         {
-            foreach (Entity b in Entity.FindAllWithTag(tag))
-            {
-                if (b != target && b.ActiveInHierarchy && Extent(b) is { } e)
-                {
-                    others.Add(e);
-                }
-            }
+            travel = Heights().OrderBy(y => MathF.Abs(y - holder.Y))
+                .FirstOrDefault(y => !Hits(upright, holder.Z, start.Z, y, y) && !Hits(lying, holder.Z, holder.Z, holder.Y, y), holder.Y);
         }
 
-        float y0 = MathF.Min(holder.Y, start.Y) - Clearance, y1 = MathF.Max(holder.Y, start.Y) + Clearance;
-        bool Clear(float z) => !others.Any(o => o.Y1 >= y0 && o.Y0 <= y1 && z >= o.Z0 - Clearance && z <= o.Z1 + Clearance);
+        bool Clear(float z) => !Hits(lying, z, z, travel, start.Y);
         float column = start.Z;
         if (!Clear(column))
         {
@@ -41,7 +43,32 @@ public static class AutoPlayRoute
             column = candidates.FirstOrDefault(Clear, start.Z);
         }
 
-        return [holder with { Z = column }, start with { Z = column }];
+        List<Vector3> way = travel == holder.Y ? [] : [holder with { Y = travel }];
+        way.Add(new Vector3(holder.X, travel, column));
+        way.Add(start with { Z = column });
+        return way;
+    }
+
+    // Holder heights inside the blade's box, a fifth of a unit apart.
+    private static IEnumerable<float> Heights() =>
+        Enumerable.Range(0, (int)((BandReach.MaxY - BandReach.MinY) * 5f)).Select(static i => BandReach.MinY + 0.1f + (i * 0.2f));
+
+    // The strips of the standing bands of these tags other than the target.
+    private static List<(float, float, float, float)> Extents(Entity target, params string[] tags)
+    {
+        List<(float, float, float, float)> found = [];
+        foreach (string tag in tags)
+        {
+            foreach (Entity b in Entity.FindAllWithTag(tag))
+            {
+                if (b != target && b.ActiveInHierarchy && Extent(b) is { } e)
+                {
+                    found.Add(e);
+                }
+            }
+        }
+
+        return found;
     }
 
     // The world box of a band's strip collider, in the board's y–z plane.

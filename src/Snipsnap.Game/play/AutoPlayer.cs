@@ -20,6 +20,7 @@ public sealed class AutoPlayer : Component
     private const float Margin = 30f;
     private const string PlayButton = "Play Button";
     private const string RetryButton = "Retry Button";
+    private static readonly string[] OfferButtons = ["Try Free", "Weapon Try Card/Close"];
 
     private readonly Dictionary<Entity, int> _misses = new(ReferenceEqualityComparer.Instance);
     private GameManager? _game;
@@ -89,6 +90,10 @@ public sealed class AutoPlayer : Component
             case GamePlayState.Menu:
                 Tap(PlayButton);
                 break;
+            case GamePlayState.Game when PlayHooks.isShowPopup_weaponTry:
+                // A weapon to try: the free one is taken, a video offer closed once its close button comes.
+                Tap(Names(OfferButtons));
+                break;
             case GamePlayState.Game:
                 Play();
                 break;
@@ -100,6 +105,24 @@ public sealed class AutoPlayer : Component
                 Lift();
                 break;
         }
+    }
+
+    // The first of these names that something on screen has, or the last one.
+    private string Names(string[] names)
+    {
+        foreach (string n in names)
+        {
+            try
+            {
+                UiTargets.Resolve(Context, n);
+                return n;
+            }
+            catch (KeyNotFoundException)
+            {
+            }
+        }
+
+        return names[^1];
     }
 
     // Taps a button on screen by its name, as an input script's "tap @Play Button" does, every 20th frame.

@@ -3,6 +3,7 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Economy;
+using Snipsnap.Game.NativeSide;
 using Snipsnap.Game.Services;
 
 namespace Snipsnap.Game.Ui;
@@ -19,10 +20,31 @@ public sealed class AndroidBackButton : Component
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
-        if (App.Input.BackPressed && !KSPManager.OnBackPressed())
+        if (App.Input.BackPressed && !KSPManager.OnBackPressed() && !OverlayTakesKey())
         {
             Back();
         }
+    }
+
+    /// <summary>
+    /// An ad or a publisher page over the game takes the key, as on a phone: a page closes, an ad stays until its own
+    /// close; either way nothing under it acts (a back under a rewarded video would leave the level and lose the reward).
+    /// </summary>
+    private static bool OverlayTakesKey()
+    {
+        DesktopOverlayModel? overlays = EngineContext.Current.GetService<DesktopActivity>()?.Overlays;
+        if (overlays == null)
+        {
+            return false;
+        }
+
+        if (overlays.Panel != null)
+        {
+            overlays.ClosePanel();
+            return true;
+        }
+
+        return overlays.IsAdCovering;
     }
 
     /// <summary>Does what the back key does now.</summary>

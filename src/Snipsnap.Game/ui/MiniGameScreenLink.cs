@@ -1,3 +1,4 @@
+using Snipsnap.Engine.Scenes;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.MiniGames;
 
@@ -29,6 +30,7 @@ public static class MiniGameScreenLink
         s.UpdateCoins = ui.UpdateCoins;
         s.ShowPush = ui.ShowPush;
         s.HideShopButton = () => ui.shopButton?.SetActive(false);
+        s.ShowShopButton = () => ui.shopButton?.SetActive(true);
         s.DisableAdButtons = ui.DisableAdButtons;
         s.NextLevel = ui.NextLevel;
 
@@ -37,7 +39,9 @@ public static class MiniGameScreenLink
         {
             if (PinataManager.instance is { IsDestroyed: false } pinata)
             {
-                pinata.StartRoutine(pinata.MultiplyCoins());
+                // A pinata whose object was switched off meanwhile still pays: the count runs on the main UI.
+                Component runner = pinata.IsActiveAndEnabled ? pinata : u;
+                runner.StartRoutine(pinata.MultiplyCoins());
             }
             else
             {

@@ -25,6 +25,12 @@ public sealed partial class UIController : INotifyLevelStart, INotifyLevelPlay, 
     {
         Menu?.Hide();
         Hud?.Show();
+
+        // A guide left standing over the menu would let no touch reach the level that now plays.
+        if (GuideManager.inst.isShowing)
+        {
+            GuideManager.inst.HideGuide();
+        }
     }
 
     /// <inheritdoc/>

@@ -45,7 +45,9 @@ public sealed partial class UIController
         btn_signIn?.SetActive(MyAD.IsVideoReady(AdNames.add_energy_hevo, true));
         CheckLotteryNotification();
         PlayerPrefMgr prefs = PlayerPrefMgr.inst;
-        if (!prefs.HasKey(PlayerPreKey.hasGuide) && lotteryReady && UiSeams.LotteryFinishesGuide)
+        // The guide waits on the menu; a chest or mystery level starts play at once, with no menu to guide on.
+        bool menuWaits = LevelManager.instance?.LoadedKind is not (LevelKind.Chest or LevelKind.Mystery);
+        if (!prefs.HasKey(PlayerPreKey.hasGuide) && lotteryReady && UiSeams.LotteryFinishesGuide && menuWaits)
         {
             Flow.SetPlayState(GamePlayState.Guide);
 

@@ -116,10 +116,7 @@ public sealed partial class UIController
             return;
         }
 
-        TJ_Excute.DistLocalArm["isBuy"] = "0";
-        TJ_Excute.DistLocalArm["level"] = Levels.LEVELORDER.ToString(CultureInfo.InvariantCulture);
-        TJ_Excute.TJ_localArm();
-        MyAD.OpenPlaqueByLevel(AdNames.Plaque_extra_win, Levels.CURRENTLEVEL);
+        Win?.Entity.GetComponent<Plaque_extra_win>()?.Play_Plaque_extra_win();
         NextLevel();
     }
 

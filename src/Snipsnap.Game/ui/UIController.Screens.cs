@@ -211,6 +211,7 @@ public sealed partial class UIController
         _levels = [hud.LevelText, menu.LevelText];
         _shopBadges = [menu.ShopBadge];
         _coins = [hud.Coins, menu.Coins];
+        win.CoinsFly.target = hud.Coins.Entity;
 
         // The seams are read at the tap: a later part may point them at itself after the menu stands.
         menu.SettingsTapped += () => OpenCloseSettingPopUp(true);

@@ -3,12 +3,15 @@ using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.UI;
 using Snipsnap.Game.Core;
+using Snipsnap.Game.Economy;
 
 namespace Snipsnap.Game.Ui;
 
 /// <summary>
 /// Plays through the screens the way a player would, for unattended runs: it taps play on the main menu, next or
-/// "no thanks" on the level-end screens and retry on the failure screen, each a moment after it appears, with a
+/// "no thanks" on the level-end screens, retry on the failure screen, the first-run guide's button (the lucky
+/// wheel and its free spin, then claim and close) and takes a free weapon to try (a video offer it closes), each a
+/// moment after it appears, with a
 /// real tap at the button's place on screen. Playing the level itself is <see cref="PlayLevel"/>'s job.
 /// </summary>
 public sealed class UiAutopilot : Component
@@ -105,6 +108,23 @@ public sealed class UiAutopilot : Component
             return null;
         }
 
+        // The first-run guide leaves one way on, its button: the lucky wheel, then the free spin.
+        if (GuideManager.inst is { isShowing: true, targets: [{ IsDestroyed: false } guided, ..] })
+        {
+            return Button(guided.Entity);
+        }
+
+        if (ui.Lottery is { IsShown: true } wheel)
+        {
+            return LotteryWayOut(wheel);
+        }
+
+        // A weapon to try: the free one is taken, a video offer is closed once its close button comes.
+        if (Popup_WeaponManager.instance?.popup_weaponTry is { ActiveInHierarchy: true } offer)
+        {
+            return Button(offer.FindDescendant("Try Free")) ?? Button(offer.FindDescendant("Close"));
+        }
+
         if (ui.SettingsScreen is { ActiveInHierarchy: true })
         {
             return Button(ui.SettingsScreen.FindDescendant("Close"));
@@ -143,6 +163,22 @@ public sealed class UiAutopilot : Component
         }
 
         return null;
+    }
+
+    // The prize is claimed and the wheel closed; a free spin still untaken is taken first.
+    private static UiButton? LotteryWayOut(SpinPopup wheel)
+    {
+        if (wheel.popup_congratulation.IsShown)
+        {
+            return Button(wheel.popup_congratulation.Entity.FindDescendant("Claim Button"));
+        }
+
+        if (wheel.IsSpinning)
+        {
+            return null;
+        }
+
+        return Button(wheel.btn_close.ActiveInHierarchy ? wheel.btn_close : wheel.btn_freeSpin);
     }
 
     private void Tap(UiButton b)

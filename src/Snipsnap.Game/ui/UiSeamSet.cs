@@ -30,7 +30,17 @@ public sealed class UiSeamSet
     public Action<Entity> ShowGuide = static _ => { };
 
     /// <summary>Shows or hides the cross-promotion tile in its place.</summary>
-    public Action<Entity, bool> SetPushVisible = static (place, visible) => place.SetActive(visible);
+    public Action<Entity, bool> SetPushVisible = static (place, visible) =>
+    {
+        if (place.GetComponent<PushItem>() is { } tile)
+        {
+            tile.SetVisible(visible);
+        }
+        else
+        {
+            place.SetActive(visible);
+        }
+    };
 
     /// <summary>Called with the main UI and its canvas once its screens stand (the shop adds its screen here).</summary>
     public Action<UIController, Entity> ExtraScreens = static (_, _) => { };

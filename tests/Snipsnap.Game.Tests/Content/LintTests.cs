@@ -31,6 +31,9 @@ public sealed class LintTests
         { "level without bands", "Levels/L007.json", "currentGameType: a Normal level needs at least one" },
         { "unreachable band", "Levels/L003.json", "band 'H0' (Horizontal)" },
         { "missing Chinese key", "Localization/ChineseSimplified.json", "\"Play\"" },
+        { "jigsaw numbers with a gap", "MiniGames/J01.json", "pieces[1] 'Piece 2': its label must read 2" },
+        { "jigsaw strap out of reach", "MiniGames/J02.json", "band 'Band 0' (Horizontal): the blade cannot reach it" },
+        { "align part held by nothing", "MiniGames/A01.json", "'Odd 2': no band holds it" },
     };
 
     [Theory]
@@ -123,6 +126,15 @@ public sealed class LintTests
                 break;
             case "missing Chinese key":
                 content.Edit("Localization/ChineseSimplified.json", n => n.AsObject().Remove("Play"));
+                break;
+            case "jigsaw numbers with a gap":
+                content.Edit("MiniGames/J01.json", n => Band(Band(n, "Piece 2"), "Label")["components"]![0]!["Text"] = "3");
+                break;
+            case "jigsaw strap out of reach":
+                content.Edit("MiniGames/J02.json", n => Band(Band(n, "Piece 3"), "Band 0")["position"] = new JsonArray(0, 12, 0));
+                break;
+            case "align part held by nothing":
+                content.Edit("MiniGames/A01.json", n => Band(n, "Odd 2")["children"]!.AsArray().Remove(Band(Band(n, "Odd 2"), "Band 0")));
                 break;
             default:
                 throw new ArgumentException(fault);

@@ -29,7 +29,8 @@ public sealed class GameSessionTests
             CoreLinks.PlaySFX = _ => firstHooksCalled++;
             CoreLinks.LevelComplete = (_, _) => firstHooksCalled++;
             UiSeams.MultiplyCoins = _ => firstHooksCalled++;
-            UiSeams.LotteryFinishesGuide = true;
+            UiSeams.OpenLottery = () => firstHooksCalled++;
+            LotteryConfiguration.Knifes = [new LotterySlot { knifeName = "firstRunOnly" }];
             ShopLinks.LightTap = () => firstHooksCalled++;
             MiniGameHooks.DecreaseBandCount[GameType.Normal] = () => firstHooksCalled++;
             KSPManager.OnPauseGameMusic += _ => firstHooksCalled++;
@@ -48,8 +49,11 @@ public sealed class GameSessionTests
 
         Run second = PlayOneLevel(coins: 7, level: 5, during: () =>
         {
-            Assert.Empty(MiniGameHooks.DecreaseBandCount);
-            Assert.False(UiSeams.LotteryFinishesGuide);
+            Assert.DoesNotContain(GameType.Normal, MiniGameHooks.DecreaseBandCount.Keys);
+            Assert.DoesNotContain(LotteryConfiguration.Knifes, static s => s.knifeName == "firstRunOnly");
+            UiSeams.OpenLottery();
+            Assert.True(UIController.instance!.Lottery!.IsShown);
+            UIController.instance.Lottery.Hide();
             Assert.Null(PlatformClasses.Create("Vantu.FirstRunOnly"));
             Assert.DoesNotContain("firstRunOnly", TJ_Excute.DistInGame.Keys);
             Assert.NotEqual("first", GameTJ.currLevelName);

@@ -55,9 +55,10 @@ public sealed class GameRun : IDisposable
             FullCollections = Options.FullCollections,
             StartDate = Options.StartDate,
             Autoplay = Options.Autoplay,
+            AutoplayMistakes = Options.AutoplayMistakes,
             Width = Options.View.Width,
             Height = Options.View.Height,
-            Native = new DesktopNativeOptions { Ads = Options.Ads, AdSeconds = Options.AdSeconds, ReadyDelay = Options.ReadyDelay, Channel = Options.Channel },
+            Native = new DesktopNativeOptions { Ads = Options.Ads, AdSeconds = Options.AdSeconds, ReadyDelay = Options.ReadyDelay, Channel = Options.Channel, PromoFile = Options.PromoFile },
         };
         Context = GameRunner.CreateContext(program, _data.FullName);
 

@@ -59,6 +59,12 @@ public sealed record GameRunOptions
     /// <summary>The whole game plays by itself (the program's --autoplay).</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: the first try of a mini-game is lost on purpose (the program's --autoplay-mistakes).</summary>
+    public bool AutoplayMistakes { get; init; }
+
+    /// <summary>The cross-promotion configuration file instead of the content folder's (as --promo).</summary>
+    public string? PromoFile { get; init; }
+
     /// <summary>After the first level a recording native side and publisher stand in for the desktop one.</summary>
     public bool RecordNative { get; init; }
 

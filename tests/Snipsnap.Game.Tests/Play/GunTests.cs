@@ -21,7 +21,9 @@ public sealed class GunTests
     {
         int position = KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords()).FindIndex(k => k.knifeName == gun);
         Assert.Equal(KnifeType.Gun, KnifeCatalogue.ShopOrder(KnifeCatalogue.CreateRecords())[position].knifeType);
-        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false }.WithPrefs(("Knife" + position, 1), ("CurrentKnife", position), ("LastCurrentknife", position)));
+        // Every blade is owned, so the second level offers none to try and all three levels are played with the gun.
+        (string, object)[] owned = [.. Enumerable.Range(0, KnifeCatalogue.Count).Select(static i => ("Knife" + i, (object)1))];
+        using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false }.WithPrefs([.. owned, ("CurrentKnife", position), ("LastCurrentknife", position)]));
         List<string> blades = [], tags = [];
         h.Context.Trace.EventWritten += l =>
         {

@@ -43,6 +43,11 @@ public sealed class StrokeHintTests
         h.WinAndNext();
         h.Tap(UIController.instance!.startButton!.Entity);
         StrokeHint next = SceneQuery.FindAll<StrokeHint>().Single();
+
+        // The second level first offers a weapon to try; the stroke waits until the offer is answered.
+        h.Run(2);
+        Assert.False(next.Showing);
+        h.Tap("Try Free");
         for (int i = 0; i < 90; i++)
         {
             h.Run(1);

@@ -106,6 +106,18 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.Contains("\"Mute\":1", output, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void A_random_input_run_passes_its_rules_and_comes_back_to_the_menu(int seed)
+    {
+        (int code, string output, string err) = Run("--headless", "--monkey", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "12000", "--data-dir", _dir);
+        Assert.True(code == 0, output + err);
+        Assert.Contains("monkey: ", output, StringComparison.Ordinal);
+        Assert.Contains("menu reached at frame", output, StringComparison.Ordinal);
+        Assert.Contains("; passed", output, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_data_folder_it_cannot_save_in_is_said_once_in_the_log_and_as_a_toast_and_the_run_goes_on()
     {
@@ -166,6 +178,29 @@ public sealed class HeadlessProgramTests : IDisposable
         Assert.Contains("\"levelOrder\":17", result.output, StringComparison.Ordinal);
         Assert.Equal(before.Keys.Order(), Directory.GetFiles(_dir, "prefs.db*").Order());
         Assert.All(before, static kv => Assert.Equal(kv.Value, File.ReadAllBytes(kv.Key)));
+    }
+
+    [Fact]
+    public void Balls_that_knock_together_replay_the_same_in_every_process()
+    {
+        // The physics package orders its contacts by a hash seeded afresh in each process; balls resting on each
+        // other in a pull-the-pin level must still land the same way every time.
+        // P02 rests three balls on a shelf; its place in the mini-game order is where the cadence takes it.
+        string[] order = [.. File.ReadAllLines(Path.Combine(ContentPaths.Root, "MiniGames", "order.txt"))
+            .Select(static l => l.Trim()).Where(static l => l.Length > 0 && !l.StartsWith('#'))];
+        string place = Array.IndexOf(order, "P02").ToString(System.Globalization.CultureInfo.InvariantCulture);
+        List<string> traces = [];
+        for (int run = 0; run < 4; run++)
+        {
+            string trace = Path.Combine(_dir, $"pins-{run}.jsonl");
+            (int code, _, string err) = Run("--headless", "--autoplay", "--seed", "1", "--frames", "1500", "--set-pref", "VTotalLevel=1",
+                "--set-pref", "VMiniGameCount=" + place, "--data-dir", Path.Combine(_dir, $"pins-{run}"), "--trace", trace, "--lang", "English");
+            Assert.True(code == 0, err);
+            traces.Add(File.ReadAllText(trace));
+        }
+
+        Assert.Contains("\"gameType\":\"PullThePin\"", traces[0], StringComparison.Ordinal);
+        Assert.All(traces, t => Assert.Equal(traces[0], t));
     }
 
     [Theory]

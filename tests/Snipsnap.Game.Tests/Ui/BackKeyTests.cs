@@ -86,4 +86,52 @@ public sealed class BackKeyTests
         Assert.False(h.Ui.Quit!.IsShown);
         Assert.True(h.Ui.GameOverScreen!.ActiveInHierarchy);
     }
+
+    [Theory]
+    [InlineData(1, "EnableChest", 1)]
+    [InlineData(2, "mysteryCount", 8)]
+    public void Back_on_the_chest_and_mystery_offers_waits_for_their_decline_buttons(int offer, string key, int value)
+    {
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All }.WithFixtureLevels().WithPrefs((key, value)));
+        h.Tap(h.Ui.MainMenuScreen!.FindDescendant("Play Button")!);
+        h.Step("win", () => h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win);
+        h.RunUntil(() => h.Ui.AdButton[offer].ActiveInHierarchy, "the offer");
+        int loads = h.GameplayLoads;
+        h.Back();
+        h.Run(60);
+        Assert.Equal(loads, h.GameplayLoads);
+        Assert.True(h.Ui.AdButton[offer].ActiveInHierarchy);
+
+        h.RunUntil(() => h.Ui.NoThanks[offer].ActiveInHierarchy, "no thanks");
+        h.Back();
+        h.RunUntil(() => h.Activity.Overlays.Interstitial == null && h.GameplayLoads > loads, "the next level", 900);
+    }
+
+    [Fact]
+    public void Back_under_a_rewarded_video_or_a_publisher_page_leaves_the_game_below_alone()
+    {
+        using GameRun h = new(new GameRunOptions { Ads = AdsMode.All, AdSeconds = 5f }.WithFixtureLevels().WithPrefs(("knifeCount", 3)));
+        h.Tap("Play Button");
+        h.Step("win", () => h.Game.CURRENTGAMEPLAYSTATE = GamePlayState.Win);
+        h.RunUntil(() => h.Ui.NoThanks[0].ActiveInHierarchy, "no thanks");
+        int loads = h.GameplayLoads;
+        h.Tap(h.Ui.AdButton[0]);
+        Assert.NotNull(h.Activity.Overlays.Video);
+        h.Back();
+        h.Run(30);
+        Assert.Equal(loads, h.GameplayLoads);
+        Assert.NotNull(h.Activity.Overlays.Video);
+    }
+
+    [Fact]
+    public void Back_closes_a_publisher_page_and_only_that()
+    {
+        using GameRun h = new();
+        h.Tap("Settings Button");
+        h.Tap("Rate us");
+        Assert.NotNull(h.Activity.Overlays.Panel);
+        h.Back();
+        Assert.Null(h.Activity.Overlays.Panel);
+        Assert.True(h.Ui.Settings!.IsShown);
+    }
 }

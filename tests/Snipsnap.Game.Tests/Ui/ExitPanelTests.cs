@@ -42,6 +42,7 @@ public sealed class ExitPanelTests
         }
         else
         {
+            h.RunSeconds(1.1f); // the close button shows a moment after the panel
             h.Tap(way);
             h.Run(2);
         }

@@ -44,7 +44,8 @@ public sealed class SoundWindowTests(ITestOutputHelper output) : IDisposable
     public void Five_level_changes_with_the_music_streaming_end_cleanly()
     {
         using SoundServer server = SoundServer.Open("reloads");
-        ProgramRun run = ProgramRun.Start(_dir, "reloads", server.Environment, "--autoplay", "--frames", "6000");
+        // The first-run guide and its wheel would take a level's time; a player who has seen them plays on.
+        ProgramRun run = ProgramRun.Start(_dir, "reloads", server.Environment, "--autoplay", "--frames", "7500", "--set-pref", "hasGuide=1");
         Assert.Contains("Sound device opened", run.Log, StringComparison.Ordinal);
         int loads = run.Events.Count(static e => e.GetProperty("event").GetString() == "sceneLoaded" && e.GetProperty("scene").GetString() == "Gameplay");
         Assert.True(loads >= 6, $"the play scene loaded {loads} times: fewer than five level changes");

@@ -27,8 +27,8 @@ public static class SoundTables
         m.sounds_ZOBAK =
         [
             new Sound_ZOBAK { name = "BGM", clip = new SoundClip { Name = "bgm" }, volume = 0.8f, loop = true },
-            new Sound_ZOBAK { name = "ChouJiangZhuanPan", clip = new SoundClip { Name = "wheel_tick" }, loop = true },
-            new Sound_ZOBAK { name = "ZhongJiang", clip = new SoundClip { Name = "win" } },
+            new Sound_ZOBAK { name = "ChouJiangZhuanPan", clip = new SoundClip { Name = "wheel_spin" } },
+            new Sound_ZOBAK { name = "ZhongJiang", clip = new SoundClip { Name = "prize" } },
         ];
         return m;
     }

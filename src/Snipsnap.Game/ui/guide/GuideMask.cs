@@ -15,6 +15,9 @@ public sealed class GuideMask : Component, IUiRaycastFilter
     // Room left around a target inside its hole, in canvas units.
     private const float Margin = 18f;
 
+    // Width of the gold frame round a hole.
+    private const float FrameWidth = 8f;
+
     /// <summary>Whether the holes follow their targets every frame.</summary>
     public bool isAutoRefresh;
 
@@ -32,8 +35,13 @@ public sealed class GuideMask : Component, IUiRaycastFilter
 
     // Unfeathered pieces, so the shade has no seams where they meet.
     private readonly List<UiRawImage> _shades = [];
+    private readonly List<UiRawImage> _frames = [];
     private readonly List<(Entity Item, Entity? Parent, int Index)> _lent = [];
     private UiRect _rect = null!;
+
+    // Frames left in which the holes are cut again although the guide does not follow its targets: the targets'
+    // places are only laid out in the frame after the guide was put up.
+    private int _settling;
 
     /// <summary>Takes the lists (as copies) and the refresh flag, attaches and cuts the holes.</summary>
     public void Show(List<UiRect> show, List<UiRect> append, List<Entity> contents, bool autoRefresh)
@@ -50,6 +58,7 @@ public sealed class GuideMask : Component, IUiRaycastFilter
         }
 
         Refresh();
+        _settling = 2;
     }
 
     /// <summary>Gives back the contents it holds, forgets its lists and goes.</summary>
@@ -82,8 +91,17 @@ public sealed class GuideMask : Component, IUiRaycastFilter
     /// <inheritdoc/>
     protected override void OnLateUpdate()
     {
-        if (isAutoRefresh)
+        // Its buttons gone from the screen (a level that starts play at once hides the menu), the guide would
+        // leave no way on: it goes, and comes back with them another time.
+        if (!isHideGuide && !targets.Any(static t => t is { IsDestroyed: false } && t.Entity.ActiveInHierarchy))
         {
+            GuideManager.inst.HideGuide();
+            return;
+        }
+
+        if (isAutoRefresh || _settling > 0)
+        {
+            _settling--;
             Refresh();
         }
     }
@@ -117,7 +135,7 @@ public sealed class GuideMask : Component, IUiRaycastFilter
     // Cuts the shade into rectangles around the holes (a grid over the holes' edges).
     private void Refresh()
     {
-        List<(Vector2 Min, Vector2 Max)> holes = [.. targets.Concat(appendTargets).Where(static t => t is { IsDestroyed: false } && t.Entity.ActiveInHierarchy).Select(Hole)];
+        List<(Vector2 Min, Vector2 Max)> holes = Merged([.. targets.Concat(appendTargets).Where(static t => t is { IsDestroyed: false } && t.Entity.ActiveInHierarchy).Select(Hole)]);
         Vector2 size = _rect.Size;
         List<float> xs = [0f, size.X];
         List<float> ys = [0f, size.Y];
@@ -145,10 +163,44 @@ public sealed class GuideMask : Component, IUiRaycastFilter
         }
 
         Hide(_shades, used);
+
+        // A gold frame round each hole.
+        int bars = 0;
+        foreach ((Vector2 min, Vector2 max) in holes)
+        {
+            Vector2 w = new(FrameWidth);
+            Place(Piece(_frames, bars++, "Frame", UiPalette.Gold), min - w, new Vector2(max.X + w.X, min.Y));
+            Place(Piece(_frames, bars++, "Frame", UiPalette.Gold), new Vector2(min.X - w.X, max.Y), max + w);
+            Place(Piece(_frames, bars++, "Frame", UiPalette.Gold), new Vector2(min.X - w.X, min.Y), new Vector2(min.X, max.Y));
+            Place(Piece(_frames, bars++, "Frame", UiPalette.Gold), new Vector2(max.X, min.Y), new Vector2(max.X + w.X, max.Y));
+        }
+
+        Hide(_frames, bars);
         foreach (Entity c in guideContents.Where(static c => !c.IsDestroyed))
         {
             c.SetAsLastSibling();
         }
+    }
+
+    // Holes that touch or overlap become one (a button and its marker share a hole).
+    private static List<(Vector2 Min, Vector2 Max)> Merged(List<(Vector2 Min, Vector2 Max)> holes)
+    {
+        for (int i = 0; i < holes.Count; i++)
+        {
+            for (int j = holes.Count - 1; j > i; j--)
+            {
+                (Vector2 a0, Vector2 a1) = holes[i];
+                (Vector2 b0, Vector2 b1) = holes[j];
+                if (a0.X <= b1.X && b0.X <= a1.X && a0.Y <= b1.Y && b0.Y <= a1.Y)
+                {
+                    holes[i] = (Vector2.Min(a0, b0), Vector2.Max(a1, b1));
+                    holes.RemoveAt(j);
+                    j = holes.Count;
+                }
+            }
+        }
+
+        return holes;
     }
 
     // A target's hole in the overlay's own units (origin bottom left).

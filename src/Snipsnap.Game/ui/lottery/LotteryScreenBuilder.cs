@@ -1,4 +1,5 @@
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
 using Snipsnap.Game.Economy;
 
 namespace Snipsnap.Game.Ui;
@@ -26,7 +27,29 @@ public static class LotteryScreenBuilder
         ui.Attach(popup);
         UiSeams.OpenLottery = () => popup.Show();
         UiSeams.LotteryFinishesGuide = true;
-        UiSeams.ShowGuide = static target => GuideManager.inst.SetGuide(target).ShowGuide(false);
+        UiSeams.ShowGuide = ShowGuide;
         return popup;
+    }
+
+    // The menu's guide marker points at its button: the touch goes to that button, the marker stays in sight too.
+    private static void ShowGuide(Entity marker)
+    {
+        Entity target = marker;
+        for (Entity? e = marker; e != null; e = e.Parent)
+        {
+            if (e.GetComponent<UiButton>() != null)
+            {
+                target = e;
+                break;
+            }
+        }
+
+        GuideManager guide = GuideManager.inst.SetGuide(target);
+        if (target != marker)
+        {
+            guide.AppendGuide(marker);
+        }
+
+        guide.ShowGuide(false);
     }
 }

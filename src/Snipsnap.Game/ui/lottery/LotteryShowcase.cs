@@ -23,6 +23,7 @@ public static class LotteryShowcase
         if (ui.Lottery is { lottery: { } lottery } popup)
         {
             PlayerPrefMgr.inst.SetHasGuide(true);
+            PlayerPrefMgr.inst.SetLotteryCount(1);
             popup.Show();
             popup.spin.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, 183f);
             LotterySlot slot = lottery.lottery6Knifes[3];

@@ -33,6 +33,13 @@ public sealed partial class SpinPopup
         Entity.SetActive(value);
         if (!value)
         {
+            // A guide left standing would block every touch; it comes back on the menu while "hasGuide" is unset.
+            if (GuideManager.inst.isShowing)
+            {
+                GuideManager.inst.HideGuide();
+                handClick.SetActive(false);
+            }
+
             popup_congratulation.Hide();
             Flow.SetPlayState(GamePlayState.Menu);
             return;
@@ -106,9 +113,12 @@ public sealed partial class SpinPopup
     /// <summary>The rectangle the guide points at: the free-spin button.</summary>
     public void StartGuide()
     {
-        btn_freeSpin.FindChild("handClick")?.SetActive(true);
         GuideManager.inst.HideGuide();
-        GuideManager.inst.SetGuide(btn_freeSpin).ShowGuide(true);
+        Entity hand = handClick;
+        hand.SetActive(true);
+
+        // The hand stands above the shade; the guide gives it back to the button when it goes.
+        GuideManager.inst.SetGuide(btn_freeSpin).SetGuideContent(hand).ShowGuide(true);
     }
 
     private void EndGuide()
@@ -118,11 +128,17 @@ public sealed partial class SpinPopup
             return;
         }
 
-        btn_freeSpin.FindChild("handClick")?.SetActive(false);
         GuideManager.inst.HideGuide();
+        handClick.SetActive(false);
         PlayerPrefMgr.inst.SetHasGuide(true);
         UIController.instance?.btn_lotteryGuide?.SetActive(false);
-        Flow.SetPlayState(GamePlayState.Menu);
+
+        // The guide is over but the wheel is still up: the state stays Lottery (not Menu) until it closes, so
+        // nothing that acts on the menu (its play button, the back key) acts under the popup.
+        if (!IsShown)
+        {
+            Flow.SetPlayState(GamePlayState.Menu);
+        }
     }
 
     private void Payout(int index)

@@ -34,6 +34,9 @@ public sealed partial class SpinPopup : UiScreen
     /// <summary>The free-spin button; its child "handClick" is the guide's hand.</summary>
     public Entity btn_freeSpin = null!;
 
+    /// <summary>The guide's hand, a child of the free-spin button (lent to the guide while it shows).</summary>
+    public Entity handClick = null!;
+
     /// <summary>The video-spin button.</summary>
     public Entity btn_videoSpin = null!;
 
@@ -56,6 +59,7 @@ public sealed partial class SpinPopup : UiScreen
         UiButton back = dim.Entity.AddComponent<UiButton>();
         back.TargetGraphic = dim;
         back.PressedColor = ColorF.White;
+        back.DisabledColor = ColorF.White;
         back.OnClick.AddListener(() => p.OpenCloseLottery(false));
         p.btn_back = dim.Entity;
 
@@ -131,6 +135,7 @@ public sealed partial class SpinPopup : UiScreen
         UiKit.Icon(hand, "Hand", LotteryArt.Hand, UiKit.Centre, Vector2.Zero, 150f);
         hand.AddComponent<GuideHandBob>();
         hand.SetActive(false);
+        handClick = hand;
 
         btn_videoSpin = UiKit.Button(e, "Video Spin Button", UiKit.Bottom, at, size, UiPalette.Orange, "Spin", UiIcons.Video, DoVideoSpin, 80f).Entity;
         btn_close = UiKit.RoundButton(e, "Close", UiKit.TopLeft, new Vector2(100f, -110f), 120f, UiPalette.Red, UiIcons.Close, null, () => OpenCloseLottery(false)).Entity;

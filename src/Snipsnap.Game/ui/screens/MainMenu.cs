@@ -104,10 +104,12 @@ public sealed class MainMenu : UiScreen
         SideButton(e, "Level Select Button", new Vector2(1f, 0.5f), new Vector2(-110f, -60f), UiPalette.Green, UiIcons.Grid, "Levels", () => m.LevelsTapped?.Invoke());
 
         UiImage push = UiKit.Panel(e, "Push Item", new Vector2(0f, 0f), new Vector2(130f, 620f), new Vector2(190f, 190f), UiPalette.Panel, 36f);
-        UiKit.Icon(push.Entity, "Icon", UiIcons.Star, UiKit.Centre, new Vector2(0f, 18f), 110f);
-        UiKit.Label(push.Entity, "Caption", UiKit.Bottom, new Vector2(0f, 30f), new Vector2(180f, 44f), 32f, UiPalette.Ink, "More games");
+        UiImage picture = UiKit.Icon(push.Entity, "Icon", UiIcons.Star, UiKit.Centre, new Vector2(0f, 18f), 130f);
+        UiKit.Label(push.Entity, "Caption", UiKit.Bottom, new Vector2(0f, 22f), new Vector2(180f, 40f), 30f, UiPalette.Ink, "More games");
         m.PushItem = push.Entity;
-        push.Entity.SetActive(false);
+        PushItem tile = push.Entity.AddComponent<PushItem>();
+        tile.iconRawImage = picture;
+        push.Entity.AddComponent<UiButton>().OnClick.AddListener(tile.OnClick);
 
         UiKit.Label(e, "Hint", UiKit.Bottom, new Vector2(0f, 560f), new Vector2(900f, 70f), 48f, ColorF.White, "Swipe to cut the bands", outline: true);
         m.PlayButton = UiKit.Button(e, "Play Button", UiKit.Bottom, new Vector2(0f, 360f), new Vector2(640f, 190f), UiPalette.Green, "Play", UiIcons.Play, () => m.PlayTapped?.Invoke(), 90f);

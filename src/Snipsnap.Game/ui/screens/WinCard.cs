@@ -35,6 +35,9 @@ public sealed class WinCard : UiScreen
     /// <summary>The next button was tapped.</summary>
     public event Action? NextTapped;
 
+    /// <summary>The coins that fly from the card to the coin counter as the screen shows.</summary>
+    public CoinsFlyTarget CoinsFly { get; private set; } = null!;
+
     /// <summary>Builds the win screen (hidden) under <paramref name="canvas"/>.</summary>
     public static WinCard Build(Entity canvas)
     {
@@ -82,6 +85,12 @@ public sealed class WinCard : UiScreen
         // The bar opens the native ad in this holder itself; hiding the screen closes it.
         UiKit.Rect(screen, "AdYuans", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(900f, 220f));
         screen.AddComponent<Bind_EndScreen>();
+        screen.AddComponent<ResultPanel>();
+        screen.AddComponent<Plaque_extra_win>();
+        w.CoinsFly = CoinsFlyTarget.Build(screen, card);
+        w.CoinsFly.Entity.SetActive(true); // it flies each time the win screen shows
+        ButtonBounce bounce = w.Next.Entity.AddComponent<ButtonBounce>();
+        (bounce.scale, bounce.autoPlay) = (new Vector3(0.12f, 0.12f, 0f), true);
         return w;
     }
 
