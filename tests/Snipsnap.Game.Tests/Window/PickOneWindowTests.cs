@@ -17,8 +17,12 @@ public sealed class PickOneWindowTests : IDisposable
     {
         string[] order = [.. File.ReadAllLines(Path.Combine(Core.ContentPaths.Root, "MiniGames", "order.txt"))
             .Select(static l => l.Trim()).Where(static l => l.Length > 0 && !l.StartsWith('#'))];
+        // A script with nothing to press: the autoplayer gives every touch, and a scripted window steps a fixed 1/90 s
+        // unpaced, so the frames of the lost try, the retry and its win are the same on every machine.
+        string still = Path.Combine(_dir, "nothing.txt");
+        File.WriteAllText(still, "# the autoplayer plays\n");
         (string Name, string[] Args) Level(string name, string level) => (name,
-            ["--autoplay-mistakes", "--ads", "none", "--set-pref", "VTotalLevel=1", "--set-pref", "VMiniGameCount=" + Array.IndexOf(order, level), "--frames", "1500"]);
+            ["--autoplay-mistakes", "--ads", "none", "--script", still, "--set-pref", "VTotalLevel=1", "--set-pref", "VMiniGameCount=" + Array.IndexOf(order, level), "--frames", "450"]);
         ProgramRun[] runs = ProgramRun.StartTogether(_dir, Level("blocks", "T01"), Level("marks", "N01"));
         foreach ((ProgramRun run, string type) in runs.Zip(["Tetris", "TicTacToe"]))
         {
