@@ -147,15 +147,19 @@ public static class StatesBench
     /// <summary>
     /// The drag frame on its own, without the autoplayer's planning: a finger held on the heaviest level and moved
     /// round a small circle below the object, in blocks that alternate with as many frames of the finger up.
-    /// Frames that cut a band are left out.
+    /// Frames that cut a band are left out. As many blocks go first unmeasured: the runtime compiles a method again,
+    /// optimised, only after it has run a while, and the first thousand drag frames run mostly unoptimised code
+    /// (27 µs against 15 µs once warm), which is the start of a session and not its drag frame.
     /// </summary>
     private static void ScriptedDrag(GameRig rig, Figures f, string w)
     {
         FrameSample drag = new(), up = new();
         Snipsnap.Engine.Input.InputState input = rig.Context.Input;
         System.Numerics.Vector2 centre = new(rig.Context.Screen.Width * 0.5f, rig.Context.Screen.Height * 0.22f);
-        for (int block = 0; block < 12 && GameManager.Instance is { CURRENTGAMEPLAYSTATE: GamePlayState.Game }; block++)
+        FrameSample warmDrag = new(), warmUp = new();
+        for (int block = -12; block < 12 && GameManager.Instance is { CURRENTGAMEPLAYSTATE: GamePlayState.Game }; block++)
         {
+            FrameSample dragInto = block < 0 ? warmDrag : drag, upInto = block < 0 ? warmUp : up;
             input.Press(centre);
             rig.Host.Step();
             for (int i = 0; i < 100; i++)
@@ -166,7 +170,7 @@ public static class StatesBench
                 (double us, long bytes) = Step(rig);
                 if ((BandManger.instance?.totalBands ?? 0) == cuts)
                 {
-                    drag.Add(us, bytes);
+                    dragInto.Add(us, bytes);
                 }
             }
 
@@ -175,11 +179,12 @@ public static class StatesBench
             for (int i = 0; i < 100; i++)
             {
                 (double us, long bytes) = Step(rig);
-                up.Add(us, bytes);
+                upInto.Add(us, bytes);
             }
         }
 
         f.Add($"drag_frame_scripted_{w}", drag.MeanMicros, "us");
+        f.Add($"drag_frame_scripted_{w}_first_blocks_cold", warmDrag.MeanMicros, "us");
         f.Add($"drag_frame_scripted_{w}_baseline_finger_up", up.MeanMicros, "us");
         f.Add($"bytes_per_frame_drag_scripted_{w}", drag.MeanBytes, "B");
         f.Add($"bytes_per_frame_finger_up_scripted_{w}", up.MeanBytes, "B");
