@@ -214,7 +214,7 @@ public static class StatesBench
 
         // Warm up through a level, then sort every frame by what the game was doing.
         rig.Host.RunUntil(() => LevelManager.instance is { LEVELORDER: >= 3 }, 20000, "two wins");
-        FrameSample load = new(), drag = new(), idle = new(), cut = new(), end = new(), all = new();
+        FrameSample load = new(), drag = new(), idle = new(), cut = new(), grow = new(), end = new(), all = new();
         int frames = rig.Window == null ? (Probe != null ? 60000 : 12000) : 2500;
         Probing(f, "play", true);
         for (int i = 0; i < frames; i++)
@@ -224,6 +224,7 @@ public static class StatesBench
             bool held = rig.Context.Input.PointerHeld;
             int cuts = BandManger.instance?.totalBands ?? 0;
             BandManger? bands = BandManger.instance;
+            int made = rig.Context.Pool.Created;
             if (Probe != null)
             {
                 Probe.On = ProbeState switch
@@ -246,6 +247,12 @@ public static class StatesBench
             {
                 cut.Add(us, bytes);
             }
+            else if (rig.Context.Pool.Created != made)
+            {
+                // A hit that spawned more copies than the pool held (the first fragments, chips and sounds of a
+                // level, a pinata's coins): what the pool cannot hold, not the steady frame.
+                grow.Add(us, bytes);
+            }
             else if (state == GamePlayState.Game)
             {
                 (held ? drag : idle).Add(us, bytes);
@@ -260,7 +267,10 @@ public static class StatesBench
         f.Add($"bytes_per_frame_play_drag_{w}", drag.MeanBytes, "B");
         f.Add($"frames_allocating_play_drag_{w}", drag.AllocatingFrames, "frames");
         f.Add($"bytes_per_frame_play_finger_up_{w}", idle.MeanBytes, "B");
+        f.Add($"frames_allocating_play_finger_up_{w}", idle.AllocatingFrames, "frames");
         f.Add($"bytes_per_frame_cut_{w}", cut.MeanBytes, "B");
+        f.Add($"bytes_per_frame_pool_growing_{w}", grow.MeanBytes, "B");
+        f.Add($"frames_pool_growing_{w}", grow.Frames, "frames");
         f.Add($"bytes_per_frame_end_screens_{w}", end.MeanBytes, "B");
         f.Add($"frames_allocating_end_screens_{w}", end.AllocatingFrames, "frames");
         if (rig.Window == null)
@@ -276,7 +286,7 @@ public static class StatesBench
         }
 
         f.Add($"bytes_per_frame_scene_switch_{w}", load.MeanBytes, "B");
-        f.Note($"{w} play: {load.Frames} scene-switch, {drag.Frames} drag, {idle.Frames} finger-up, {cut.Frames} cut, {end.Frames} end-screen frames, {player.Strokes} strokes");
+        f.Note($"{w} play: {load.Frames} scene-switch, {drag.Frames} drag, {idle.Frames} finger-up, {cut.Frames} cut, {grow.Frames} pool-growing, {end.Frames} end-screen frames, {player.Strokes} strokes");
         Snipsnap.Engine.Scenes.Entity.Destroy(player.Entity);
         Snipsnap.Engine.Scenes.Entity.Destroy(pilot.Entity);
     }
