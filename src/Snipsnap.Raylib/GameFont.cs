@@ -124,6 +124,7 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
             _glyphIndex[_font.Glyphs[i].Value] = i;
         }
 
+        OutlineAtlas? old = _outlines;
         _outlines = null;
         Image atlas = Raylib_cs.Raylib.LoadImageFromTexture(_font.Texture);
         try
@@ -132,7 +133,7 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
             int height = atlas.Height;
             if (_owned)
             {
-                height = AddOutlineRows(atlas);
+                height = AddOutlineRows(ref atlas, old);
             }
 
             SolidUv = solid is { } s ? new Vector2(s.X / atlas.Width, s.Y / height) : null;
@@ -147,7 +148,7 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
     /// Puts the outline cells' rows below the atlas: one texture for glyphs, outlines and flat shapes keeps them in
     /// one draw call. Returns the texture's new height.
     /// </summary>
-    private int AddOutlineRows(Image atlas)
+    private int AddOutlineRows(ref Image atlas, OutlineAtlas? old)
     {
         if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
         {
@@ -155,12 +156,17 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
         }
 
         int rows = Math.Max(1024, atlas.Height);
-        OutlineAtlas outlines = new(atlas.Width, atlas.Height, rows, _font.GlyphCount);
-        byte[] pixels = new byte[atlas.Width * (atlas.Height + rows) * 2];
-        new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2).CopyTo(pixels);
-        outlines.Pixels.CopyTo(pixels.AsSpan(atlas.Width * atlas.Height * 2));
-        fixed (byte* p = pixels)
+
+        // A rebuild (a character met late) of the same size starts the old cells afresh: nothing new to collect.
+        OutlineAtlas outlines = old != null && old.Fits(atlas.Width, atlas.Height, rows) ? old : new(atlas.Width, atlas.Height, rows);
+        outlines.Reset(_font.GlyphCount);
+        int top = atlas.Width * atlas.Height * 2;
+        nuint size = (nuint)(top + outlines.Pixels.Length);
+        byte* p = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc(size);
+        try
         {
+            new ReadOnlySpan<byte>(atlas.Data, top).CopyTo(new Span<byte>(p, top));
+            outlines.Pixels.CopyTo(new Span<byte>(p + top, outlines.Pixels.Length));
             Image whole = new() { Data = p, Width = atlas.Width, Height = atlas.Height + rows, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(whole);
             if (texture.Id == 0)
@@ -170,6 +176,10 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
 
             Raylib_cs.Raylib.UnloadTexture(_font.Texture);
             _font.Texture = texture;
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(p);
         }
 
         Raylib_cs.Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);

@@ -18,7 +18,7 @@ internal sealed unsafe class OutlineAtlas
     private readonly int _width;
     private readonly int _rows;
     private readonly byte[] _pixels;
-    private readonly (int X, int Y)[] _cells;
+    private (int X, int Y)[] _cells = [];
     private int _shelfX, _shelfY, _shelfH;
     private int _dirtyFrom = int.MaxValue, _dirtyTo = -1;
     private float[] _grid = [];
@@ -27,19 +27,36 @@ internal sealed unsafe class OutlineAtlas
     private int[] _vertex = [];
 
     /// <summary>A region of <paramref name="rows"/> rows of <paramref name="width"/> texels starting at row <paramref name="top"/>.</summary>
-    public OutlineAtlas(int width, int top, int rows, int glyphs)
+    public OutlineAtlas(int width, int top, int rows)
     {
         _width = width;
         Top = top;
         _rows = rows;
         _pixels = new byte[width * rows * 2];
+    }
+
+    /// <summary>True when the region has that size and place.</summary>
+    public bool Fits(int width, int top, int rows) => width == _width && top == Top && rows == _rows;
+
+    /// <summary>Empties every cell, for an atlas of <paramref name="glyphs"/> glyphs.</summary>
+    public void Reset(int glyphs)
+    {
         for (int i = 0; i < _pixels.Length; i += 2)
         {
             _pixels[i] = 255;
+            _pixels[i + 1] = 0;
         }
 
-        _cells = new (int, int)[glyphs];
+        if (_cells.Length < glyphs)
+        {
+            _cells = new (int, int)[glyphs];
+        }
+
         Array.Fill(_cells, (-1, -1));
+        _shelfX = _shelfY = _shelfH = 0;
+        _dirtyFrom = int.MaxValue;
+        _dirtyTo = -1;
+        Full = false;
     }
 
     /// <summary>First texture row of the region.</summary>

@@ -19,7 +19,15 @@ public sealed unsafe class UiBatch : IDisposable
     private byte[] _col = [];
     private float[] _outline = [];
     private UiShader? _shader;
-    private UiCachedCorners? _capture;
+    private float[] _prevPos = [];
+    private float[] _prevUv = [];
+    private byte[] _prevCol = [];
+    private float[] _prevOutline = [];
+    private List<(uint Texture, int Start)> _segs = [];
+    private List<(uint Texture, int Start)> _prevSegs = [];
+    private bool _capturing;
+    private int _captureFrom;
+    private int _captureSegs;
     private int _count;
     private uint _texture;
     private bool _clip;
@@ -54,6 +62,13 @@ public sealed unsafe class UiBatch : IDisposable
     /// <summary>Starts a frame.</summary>
     public void Begin()
     {
+        // Last frame's corners stay readable this frame: kept graphics copy theirs from there.
+        (_prevPos, _pos) = (_pos, _prevPos);
+        (_prevUv, _uv) = (_uv, _prevUv);
+        (_prevCol, _col) = (_col, _prevCol);
+        (_prevOutline, _outline) = (_outline, _prevOutline);
+        (_prevSegs, _segs) = (_segs, _prevSegs);
+        _segs.Clear();
         _count = 0;
         _runs.Clear();
         _texture = 0;
@@ -63,42 +78,41 @@ public sealed unsafe class UiBatch : IDisposable
     /// <summary>Corners added so far this frame.</summary>
     public int Count => _count;
 
-    /// <summary>Starts keeping the corners added from now on, with the texture of each, for <see cref="Replay"/>.</summary>
-    public void BeginCapture(UiCachedCorners into)
+    /// <summary>Starts noting where the corners added from now on lie, and the texture of each stretch.</summary>
+    public void BeginCapture()
     {
-        into.Segments.Clear();
-        into.Segments.Add((_texture, 0));
-        into.From = _count;
-        _capture = into;
+        _captureFrom = _count;
+        _captureSegs = _segs.Count;
+        _capturing = true;
+        _segs.Add((_texture, _count));
     }
 
-    /// <summary>Copies the corners added since <see cref="BeginCapture"/> into what was kept.</summary>
-    public void EndCapture()
+    /// <summary>Where the corners added since <see cref="BeginCapture"/> lie, for <see cref="Replay"/> next frame.</summary>
+    public UiKeptCorners EndCapture()
     {
-        UiCachedCorners c = _capture!;
-        _capture = null;
-        int n = _count - c.From;
-        c.Reserve(n);
-        Array.Copy(_pos, c.From * 3, c.Pos, 0, n * 3);
-        Array.Copy(_uv, c.From * 2, c.Uv, 0, n * 2);
-        Array.Copy(_col, c.From * 4, c.Col, 0, n * 4);
-        Array.Copy(_outline, c.From * 2, c.Outline, 0, n * 2);
-        c.Count = n;
+        _capturing = false;
+        int segStart = _captureSegs, segCount = _segs.Count - _captureSegs;
 
         // The texture in force before the graphic matters only for corners it adds before it names its own.
-        if (c.Segments.Count > 1 && c.Segments[1].Start == 0)
+        if (segCount > 1 && _segs[segStart + 1].Start == _captureFrom)
         {
-            c.Segments.RemoveAt(0);
+            segStart++;
+            segCount--;
         }
+
+        return new UiKeptCorners(_captureFrom, _count - _captureFrom, segStart, segCount);
     }
 
-    /// <summary>Adds kept corners again, texture by texture as they were added.</summary>
-    public void Replay(UiCachedCorners c)
+    /// <summary>
+    /// Adds again corners kept last frame (they stay in last frame's arrays until the next frame starts), texture by
+    /// texture as they were added; call between <see cref="BeginCapture"/> and <see cref="EndCapture"/>.
+    /// </summary>
+    public void Replay(UiKeptCorners c)
     {
-        for (int s = 0; s < c.Segments.Count; s++)
+        for (int s = 0; s < c.SegmentCount; s++)
         {
-            (uint tex, int start) = c.Segments[s];
-            int end = s + 1 < c.Segments.Count ? c.Segments[s + 1].Start : c.Count;
+            (uint tex, int start) = _prevSegs[c.SegmentStart + s];
+            int end = s + 1 < c.SegmentCount ? _prevSegs[c.SegmentStart + s + 1].Start : c.Start + c.Count;
             Texture(tex);
             int n = end - start;
             if (n <= 0)
@@ -112,10 +126,10 @@ public sealed unsafe class UiBatch : IDisposable
             }
 
             Ensure(_count + n);
-            Array.Copy(c.Pos, start * 3, _pos, _count * 3, n * 3);
-            Array.Copy(c.Uv, start * 2, _uv, _count * 2, n * 2);
-            Array.Copy(c.Col, start * 4, _col, _count * 4, n * 4);
-            Array.Copy(c.Outline, start * 2, _outline, _count * 2, n * 2);
+            Array.Copy(_prevPos, start * 3, _pos, _count * 3, n * 3);
+            Array.Copy(_prevUv, start * 2, _uv, _count * 2, n * 2);
+            Array.Copy(_prevCol, start * 4, _col, _count * 4, n * 4);
+            Array.Copy(_prevOutline, start * 2, _outline, _count * 2, n * 2);
             _count += n;
             Run r = _runs[^1];
             _runs[^1] = r with { Count = r.Count + n };
@@ -137,7 +151,11 @@ public sealed unsafe class UiBatch : IDisposable
     /// <summary>Sets the texture of the next triangles.</summary>
     public void Texture(uint id)
     {
-        _capture?.Segments.Add((id, _count - _capture.From));
+        if (_capturing)
+        {
+            _segs.Add((id, _count));
+        }
+
         if (id != _texture)
         {
             _texture = id;

@@ -20,7 +20,9 @@ public sealed class UiRenderer : IDisposable
     private readonly List<Vector2> _points = [];
     private readonly List<UiVertex> _verts = [];
     private readonly UiBatch _batch = new();
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<UiGraphic, UiCachedCorners> _cache = [];
+    private readonly Dictionary<UiImage, (UiImageInputs Inputs, int Frame, UiKeptCorners At)> _images = [];
+    private readonly Dictionary<UiText, (UiTextInputs Inputs, int Frame, UiKeptCorners At)> _texts = [];
+    private int _frame;
     private int _height;
     private uint _solidTex;
     private Vector4 _solidUv;
@@ -48,6 +50,7 @@ public sealed class UiRenderer : IDisposable
     public void Render(EngineContext ctx, int width, int height)
     {
         _height = height;
+        _frame++;
         _batch.Begin();
 
         // Flat shapes take the white corner of the font atlas when it has one, so they and the texts share runs.
@@ -92,6 +95,7 @@ public sealed class UiRenderer : IDisposable
             Drawn++;
         }
 
+        Forget();
         double t = RL.GetTime();
         _font.FlushOutlines();
         _batch.End(width, height);
@@ -126,15 +130,24 @@ public sealed class UiRenderer : IDisposable
         _batch.Clip(item.Clipped, x, y, Math.Max(0, (int)MathF.Ceiling(c.Z) - x), Math.Max(0, (int)MathF.Ceiling(c.W) - y));
     }
 
-    private UiCachedCorners CacheOf(UiGraphic g)
+    // Only what was drawn this frame can be copied next frame: the rest is let go.
+    private void Forget()
     {
-        if (!_cache.TryGetValue(g, out UiCachedCorners? c))
+        foreach ((UiImage img, (UiImageInputs _, int frame, UiKeptCorners _)) in _images)
         {
-            c = new UiCachedCorners();
-            _cache.Add(g, c);
+            if (frame != _frame)
+            {
+                _images.Remove(img);
+            }
         }
 
-        return c;
+        foreach ((UiText text, (UiTextInputs _, int frame, UiKeptCorners _)) in _texts)
+        {
+            if (frame != _frame)
+            {
+                _texts.Remove(text);
+            }
+        }
     }
 
     private void DrawImage(UiImage img, float alpha)
@@ -164,18 +177,17 @@ public sealed class UiRenderer : IDisposable
         UiImageInputs inputs = new(world, px, min, size, img.FillMethod, img.FillAmount, img.FillOrigin, img.FillClockwise, img.CornerRadius,
             img.Color, img.Tint, alpha, img.GradientBottom, img.LipColor, img.LipHeight, img.OutlineColor, img.OutlineWidth, img.ShadowColor,
             img.ShadowOffset, img.ShadowSoftness, tex, uv, _height, _solidTex, _solidUv);
-        UiCachedCorners cached = CacheOf(img);
-        if (cached.Valid && cached.Image == inputs)
+        _batch.BeginCapture();
+        if (_images.TryGetValue(img, out (UiImageInputs Inputs, int Frame, UiKeptCorners At) kept) && kept.Frame == _frame - 1 && kept.Inputs == inputs)
         {
-            _batch.Replay(cached);
-            return;
+            _batch.Replay(kept.At);
+        }
+        else
+        {
+            BuildImage(img, alpha, min, size, world, px, tex, uv);
         }
 
-        _batch.BeginCapture(cached);
-        BuildImage(img, alpha, min, size, world, px, tex, uv);
-        _batch.EndCapture();
-        cached.Image = inputs;
-        cached.Valid = true;
+        _images[img] = (inputs, _frame, _batch.EndCapture());
     }
 
     private void BuildImage(UiImage img, float alpha, Vector2 min, Vector2 size, Matrix4x4 world, float px, uint tex, Vector4 uv)
@@ -288,18 +300,17 @@ public sealed class UiRenderer : IDisposable
         // The layout's own inputs and the atlas version stand for the laid-out lines.
         UiTextInputs inputs = new(text.Text, text.FontSize, text.Wrap, text.BestFit, text.MinFontSize, text.LineSpacing, _font.Version, world, px,
             min, size, text.Alignment, text.DrawColor(alpha), text.OutlineColor, text.OutlineWidth, text.ShadowColor, text.ShadowOffset, _height);
-        UiCachedCorners cached = CacheOf(text);
-        if (cached.Valid && cached.Text == inputs)
+        _batch.BeginCapture();
+        if (_texts.TryGetValue(text, out (UiTextInputs Inputs, int Frame, UiKeptCorners At) kept) && kept.Frame == _frame - 1 && kept.Inputs == inputs)
         {
-            _batch.Replay(cached);
-            return;
+            _batch.Replay(kept.At);
+        }
+        else
+        {
+            BuildText(text, alpha, layout, min, size, world, px, fontPx);
         }
 
-        _batch.BeginCapture(cached);
-        BuildText(text, alpha, layout, min, size, world, px, fontPx);
-        _batch.EndCapture();
-        cached.Text = inputs;
-        cached.Valid = true;
+        _texts[text] = (inputs, _frame, _batch.EndCapture());
     }
 
     private void BuildText(UiText text, float alpha, TextLayout layout, Vector2 min, Vector2 size, Matrix4x4 world, float px, float fontPx)
