@@ -9,7 +9,8 @@ namespace Snipsnap.Raylib;
 
 /// <summary>
 /// Draws the UI over the 3D view: the engine's draw list in order, images as the triangles the engine's geometry
-/// gives (shadow, outline, body), texts glyph by glyph with shadow and outline (one quad a glyph from its outline cell), masks as scissor boxes.
+/// gives (shadow, outline, body), texts glyph by glyph with shadow and outline (one quad a glyph from its outline
+/// cell), masks as scissor boxes. A graphic whose inputs are those of last frame copies last frame's corners.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
