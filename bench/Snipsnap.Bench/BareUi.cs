@@ -8,7 +8,7 @@ namespace Snipsnap.Bench;
 
 /// <summary>
 /// A bare raylib loop drawing the picture the UI drew last frame: the same corners (triangles and glyph quads) put in
-/// a mesh of its own and drawn run by run with raylib's default shader, into a picture of the game view's size that
+/// a mesh of its own and drawn run by run with the UI's shader, into a picture of the game view's size that
 /// is then shown in the window. No scene, no layout, no geometry: the floor for drawing that picture.
 /// </summary>
 public sealed unsafe class BareUi : IDisposable
@@ -29,7 +29,7 @@ public sealed unsafe class BareUi : IDisposable
     /// <summary>Draws one frame: returns the milliseconds of the UI part and of the whole frame.</summary>
     public (double UiMs, double FrameMs) Frame()
     {
-        (ReadOnlyMemory<float> pos, ReadOnlyMemory<float> uv, ReadOnlyMemory<byte> col) = _window.Ui.Batch.Corners;
+        (ReadOnlyMemory<float> pos, ReadOnlyMemory<float> uv, ReadOnlyMemory<byte> col, ReadOnlyMemory<float> outline) = _window.Ui.Batch.Corners;
         _window.Ui.Batch.CopyRuns(_runs);
         int n = pos.Length / 3;
         long t0 = Stopwatch.GetTimestamp();
@@ -39,7 +39,7 @@ public sealed unsafe class BareUi : IDisposable
         long t1 = Stopwatch.GetTimestamp();
         if (n > 0)
         {
-            Upload(pos.Span, uv.Span, col.Span, n);
+            Upload(pos.Span, uv.Span, col.Span, outline.Span, n);
             Draw();
         }
 
@@ -52,7 +52,7 @@ public sealed unsafe class BareUi : IDisposable
         return (ui, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
     }
 
-    private void Upload(ReadOnlySpan<float> pos, ReadOnlySpan<float> uv, ReadOnlySpan<byte> col, int n)
+    private void Upload(ReadOnlySpan<float> pos, ReadOnlySpan<float> uv, ReadOnlySpan<byte> col, ReadOnlySpan<float> outline, int n)
     {
         if (n > _capacity)
         {
@@ -66,27 +66,26 @@ public sealed unsafe class BareUi : IDisposable
             _mesh.Vertices = (float*)RL.MemAlloc((uint)(_capacity * 3 * sizeof(float)));
             _mesh.TexCoords = (float*)RL.MemAlloc((uint)(_capacity * 2 * sizeof(float)));
             _mesh.Colors = (byte*)RL.MemAlloc((uint)(_capacity * 4));
+            _mesh.TexCoords2 = (float*)RL.MemAlloc((uint)(_capacity * 2 * sizeof(float)));
             RL.UploadMesh(ref _mesh, true);
         }
 
         fixed (float* p = pos)
         fixed (float* t = uv)
         fixed (byte* c = col)
+        fixed (float* o = outline)
         {
             RL.UpdateMeshBuffer(_mesh, 0, p, n * 3 * sizeof(float), 0);
             RL.UpdateMeshBuffer(_mesh, 1, t, n * 2 * sizeof(float), 0);
             RL.UpdateMeshBuffer(_mesh, 3, c, n * 4, 0);
+            RL.UpdateMeshBuffer(_mesh, 5, o, n * 2 * sizeof(float), 0);
         }
     }
 
     private void Draw()
     {
-        int* locs = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
-        Matrix4x4 mvp = new(2f / 540f, 0, 0, -1f, 0, -2f / 960f, 0, 1f, 0, 0, -1f, 0, 0, 0, 0, 1f);
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
-        Vector4 white = Vector4.One;
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        // The UI's own shader: the outline cells need it to be the same picture.
+        _window.Ui.Batch.Shader.Enable(540, 960);
         Rlgl.EnableVertexArray(_mesh.VaoId);
         foreach ((uint tex, int start, int count, bool clip, (int X, int Y, int W, int H) box) in _runs)
         {

@@ -71,6 +71,10 @@ public static class StatesBench
             open(UIController.instance!);
             rig.Host.Run(400);
             Still(rig, f, $"{name}_{w}", bare);
+            if (name == "play")
+            {
+                ScriptedDrag(rig, f, w);
+            }
             rig.Context.Prefs.SetInt("VLevel", 0);
         }
 
@@ -140,6 +144,53 @@ public static class StatesBench
         f.Note($"{name}: {rig.Window!.Ui.Vertices} corners, {rig.Window.Ui.DrawCalls} UI draw calls, {rig.Window.Scene.DrawCalls} 3D draw calls; level {LevelManager.instance?.loadedLevel?.Name}");
     }
 
+    /// <summary>
+    /// The drag frame on its own, without the autoplayer's planning: a finger held on the heaviest level and moved
+    /// round a small circle below the object, in blocks that alternate with as many frames of the finger up.
+    /// Frames that cut a band are left out. As many blocks go first unmeasured: the runtime compiles a method again,
+    /// optimised, only after it has run a while, and the first thousand drag frames run mostly unoptimised code
+    /// (27 µs against 15 µs once warm), which is the start of a session and not its drag frame.
+    /// </summary>
+    private static void ScriptedDrag(GameRig rig, Figures f, string w)
+    {
+        FrameSample drag = new(), up = new();
+        Snipsnap.Engine.Input.InputState input = rig.Context.Input;
+        System.Numerics.Vector2 centre = new(rig.Context.Screen.Width * 0.5f, rig.Context.Screen.Height * 0.22f);
+        FrameSample warmDrag = new(), warmUp = new();
+        for (int block = -12; block < 12 && GameManager.Instance is { CURRENTGAMEPLAYSTATE: GamePlayState.Game }; block++)
+        {
+            FrameSample dragInto = block < 0 ? warmDrag : drag, upInto = block < 0 ? warmUp : up;
+            input.Press(centre);
+            rig.Host.Step();
+            for (int i = 0; i < 100; i++)
+            {
+                float a = i * 0.2f;
+                input.MoveTo(centre + new System.Numerics.Vector2(MathF.Cos(a), MathF.Sin(a)) * 40f);
+                int cuts = BandManger.instance?.totalBands ?? 0;
+                (double us, long bytes) = Step(rig);
+                if ((BandManger.instance?.totalBands ?? 0) == cuts)
+                {
+                    dragInto.Add(us, bytes);
+                }
+            }
+
+            input.Release();
+            rig.Host.Step();
+            for (int i = 0; i < 100; i++)
+            {
+                (double us, long bytes) = Step(rig);
+                upInto.Add(us, bytes);
+            }
+        }
+
+        f.Add($"drag_frame_scripted_{w}", drag.MeanMicros, "us");
+        f.Add($"drag_frame_scripted_{w}_first_blocks_cold", warmDrag.MeanMicros, "us");
+        f.Add($"drag_frame_scripted_{w}_baseline_finger_up", up.MeanMicros, "us");
+        f.Add($"bytes_per_frame_drag_scripted_{w}", drag.MeanBytes, "B");
+        f.Add($"bytes_per_frame_finger_up_scripted_{w}", up.MeanBytes, "B");
+        f.Note($"scripted drag ({w}): {drag.Frames} drag frames, {up.Frames} finger-up frames, level {LevelManager.instance?.loadedLevel?.Name}");
+    }
+
     private static void Reloads(GameRig rig, Figures f, string w)
     {
         List<double> ms = [];
@@ -163,7 +214,7 @@ public static class StatesBench
 
         // Warm up through a level, then sort every frame by what the game was doing.
         rig.Host.RunUntil(() => LevelManager.instance is { LEVELORDER: >= 3 }, 20000, "two wins");
-        FrameSample load = new(), drag = new(), idle = new(), cut = new(), end = new(), all = new();
+        FrameSample load = new(), drag = new(), idle = new(), cut = new(), grow = new(), end = new(), all = new();
         int frames = rig.Window == null ? (Probe != null ? 60000 : 12000) : 2500;
         Probing(f, "play", true);
         for (int i = 0; i < frames; i++)
@@ -173,6 +224,7 @@ public static class StatesBench
             bool held = rig.Context.Input.PointerHeld;
             int cuts = BandManger.instance?.totalBands ?? 0;
             BandManger? bands = BandManger.instance;
+            int made = rig.Context.Pool.Created;
             if (Probe != null)
             {
                 Probe.On = ProbeState switch
@@ -195,6 +247,12 @@ public static class StatesBench
             {
                 cut.Add(us, bytes);
             }
+            else if (rig.Context.Pool.Created != made)
+            {
+                // A hit that spawned more copies than the pool held (the first fragments, chips and sounds of a
+                // level, a pinata's coins): what the pool cannot hold, not the steady frame.
+                grow.Add(us, bytes);
+            }
             else if (state == GamePlayState.Game)
             {
                 (held ? drag : idle).Add(us, bytes);
@@ -209,7 +267,10 @@ public static class StatesBench
         f.Add($"bytes_per_frame_play_drag_{w}", drag.MeanBytes, "B");
         f.Add($"frames_allocating_play_drag_{w}", drag.AllocatingFrames, "frames");
         f.Add($"bytes_per_frame_play_finger_up_{w}", idle.MeanBytes, "B");
+        f.Add($"frames_allocating_play_finger_up_{w}", idle.AllocatingFrames, "frames");
         f.Add($"bytes_per_frame_cut_{w}", cut.MeanBytes, "B");
+        f.Add($"bytes_per_frame_pool_growing_{w}", grow.MeanBytes, "B");
+        f.Add($"frames_pool_growing_{w}", grow.Frames, "frames");
         f.Add($"bytes_per_frame_end_screens_{w}", end.MeanBytes, "B");
         f.Add($"frames_allocating_end_screens_{w}", end.AllocatingFrames, "frames");
         if (rig.Window == null)
@@ -225,7 +286,7 @@ public static class StatesBench
         }
 
         f.Add($"bytes_per_frame_scene_switch_{w}", load.MeanBytes, "B");
-        f.Note($"{w} play: {load.Frames} scene-switch, {drag.Frames} drag, {idle.Frames} finger-up, {cut.Frames} cut, {end.Frames} end-screen frames, {player.Strokes} strokes");
+        f.Note($"{w} play: {load.Frames} scene-switch, {drag.Frames} drag, {idle.Frames} finger-up, {cut.Frames} cut, {grow.Frames} pool-growing, {end.Frames} end-screen frames, {player.Strokes} strokes");
         Snipsnap.Engine.Scenes.Entity.Destroy(player.Entity);
         Snipsnap.Engine.Scenes.Entity.Destroy(pilot.Entity);
     }

@@ -22,6 +22,8 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
     private byte[]? _fontFile;
     private Font _font;
     private bool _owned;
+    private OutlineAtlas? _outlines;
+    private int _outlineResets;
 
     /// <summary>Loads the font for the texts given.</summary>
     public GameFont(EngineLog log, IEnumerable<string> texts, int atlasSize)
@@ -122,7 +124,67 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
             _glyphIndex[_font.Glyphs[i].Value] = i;
         }
 
-        SolidUv = FindSolid(_font.Texture);
+        OutlineAtlas? old = _outlines;
+        _outlines = null;
+        Image atlas = Raylib_cs.Raylib.LoadImageFromTexture(_font.Texture);
+        try
+        {
+            Vector2? solid = FindSolid(atlas);
+            int height = atlas.Height;
+            if (_owned)
+            {
+                height = AddOutlineRows(ref atlas, old);
+            }
+
+            SolidUv = solid is { } s ? new Vector2(s.X / atlas.Width, s.Y / height) : null;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(atlas);
+        }
+    }
+
+    /// <summary>
+    /// Puts the outline cells' rows below the atlas: one texture for glyphs, outlines and flat shapes keeps them in
+    /// one draw call. Returns the texture's new height.
+    /// </summary>
+    private int AddOutlineRows(ref Image atlas, OutlineAtlas? old)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib_cs.Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        }
+
+        int rows = Math.Max(1024, atlas.Height);
+
+        // A rebuild (a character met late) of the same size starts the old cells afresh: nothing new to collect.
+        OutlineAtlas outlines = old != null && old.Fits(atlas.Width, atlas.Height, rows) ? old : new(atlas.Width, atlas.Height, rows);
+        outlines.Reset(_font.GlyphCount);
+        int top = atlas.Width * atlas.Height * 2;
+        nuint size = (nuint)(top + outlines.Pixels.Length);
+        byte* p = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc(size);
+        try
+        {
+            new ReadOnlySpan<byte>(atlas.Data, top).CopyTo(new Span<byte>(p, top));
+            outlines.Pixels.CopyTo(new Span<byte>(p + top, outlines.Pixels.Length));
+            Image whole = new() { Data = p, Width = atlas.Width, Height = atlas.Height + rows, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(whole);
+            if (texture.Id == 0)
+            {
+                return atlas.Height;
+            }
+
+            Raylib_cs.Raylib.UnloadTexture(_font.Texture);
+            _font.Texture = texture;
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(p);
+        }
+
+        Raylib_cs.Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        _outlines = outlines;
+        return atlas.Height + rows;
     }
 
     /// <summary>
@@ -131,35 +193,27 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
     /// </summary>
     public Vector2? SolidUv { get; private set; }
 
-    private static Vector2? FindSolid(Texture2D atlas)
+    private static Vector2? FindSolid(Image img)
     {
-        if (atlas.Width < 4 || atlas.Height < 4)
+        if (img.Width < 4 || img.Height < 4)
         {
             return null;
         }
 
-        Image img = Raylib_cs.Raylib.LoadImageFromTexture(atlas);
-        try
+        for (int y = img.Height - 3; y < img.Height; y++)
         {
-            for (int y = atlas.Height - 3; y < atlas.Height; y++)
+            for (int x = img.Width - 3; x < img.Width; x++)
             {
-                for (int x = atlas.Width - 3; x < atlas.Width; x++)
+                Color c = Raylib_cs.Raylib.GetImageColor(img, x, y);
+                if (c.R != 255 || c.G != 255 || c.B != 255 || c.A != 255)
                 {
-                    Color c = Raylib_cs.Raylib.GetImageColor(img, x, y);
-                    if (c.R != 255 || c.G != 255 || c.B != 255 || c.A != 255)
-                    {
-                        return null;
-                    }
+                    return null;
                 }
             }
         }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(img);
-        }
 
-        // The middle of the square: filtering there reads only white.
-        return new Vector2((atlas.Width - 1.5f) / atlas.Width, (atlas.Height - 1.5f) / atlas.Height);
+        // The middle of the square (atlas texels): filtering there reads only white.
+        return new Vector2(img.Width - 1.5f, img.Height - 1.5f);
     }
 
     /// <summary>True when the atlas holds a character.</summary>
@@ -184,6 +238,14 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
     /// <summary>Rebuilds the atlas when characters were missing this frame (call between frames).</summary>
     public void AddMissing()
     {
+        if (_outlines is { Full: true } && _missing.Count == 0 && _fontFile != null && _outlineResets++ < 3)
+        {
+            // The outline cells ran out: start them afresh with the atlas; what is on screen fills them again.
+            _log.Info("Outline cells full: the font atlas is rebuilt");
+            Load();
+            return;
+        }
+
         if (_missing.Count == 0 || _fontFile == null)
         {
             return;
@@ -244,6 +306,67 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
 
             x += (g.AdvanceX != 0 ? g.AdvanceX : src.Width) * scale;
         }
+    }
+
+    /// <summary>
+    /// Adds the outline of one line of text (as <see cref="AppendLine"/> places it), <paramref name="width"/> pixels
+    /// wide, one quad a glyph; false, with nothing added, when the outline cells are full or the font has none.
+    /// </summary>
+    public bool AppendOutline(UiBatch batch, ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color, float width)
+    {
+        if (_outlines == null)
+        {
+            return false;
+        }
+
+        float scale = fontSize / Math.Max(1, _font.BaseSize);
+        const int reach = OutlineAtlas.Reach;
+        float pixel = 1f / scale / reach;
+        float share = Math.Min(width / scale, reach - 1f - 0.5f / scale) / reach;
+        for (int k = 0; k < text.Length;)
+        {
+            Rune.DecodeFromUtf16(text[k..], out Rune r, out int len);
+            k += len;
+            int i = Glyph(r.Value);
+            if (i >= 0 && r.Value != ' ' && !_outlines.Cell(i, _font.Glyphs[i].Image, out _, out _))
+            {
+                return false;
+            }
+        }
+
+        float x = topLeft.X;
+        float y = topLeft.Y + fontSize * 0.1f;
+        float tw = Math.Max(1, _font.Texture.Width), th = Math.Max(1, _font.Texture.Height);
+        batch.Texture(_font.Texture.Id);
+        for (int k = 0; k < text.Length;)
+        {
+            Rune.DecodeFromUtf16(text[k..], out Rune r, out int len);
+            k += len;
+            int i = Glyph(r.Value);
+            if (i < 0)
+            {
+                continue;
+            }
+
+            GlyphInfo g = _font.Glyphs[i];
+            Rectangle src = _font.Recs[i];
+            if (r.Value != ' ' && _outlines.Cell(i, g.Image, out int cx, out int cy))
+            {
+                float cw = src.Width + 2 * reach, ch = src.Height + 2 * reach;
+                float x0 = x + (g.OffsetX - reach) * scale, y0 = y + (g.OffsetY - reach) * scale;
+                batch.OutlineRect(x0, y0, x0 + cw * scale, y0 + ch * scale, cx / tw, cy / th, (cx + cw) / tw, (cy + ch) / th, color, share, pixel);
+            }
+
+            x += (g.AdvanceX != 0 ? g.AdvanceX : src.Width) * scale;
+        }
+
+        return true;
+    }
+
+    /// <summary>Sends outline cells made this frame to the texture; call before the UI's draw calls.</summary>
+    public void FlushOutlines()
+    {
+        _outlines?.Flush(_font.Texture);
     }
 
     /// <inheritdoc/>

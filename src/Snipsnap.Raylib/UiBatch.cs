@@ -17,6 +17,17 @@ public sealed unsafe class UiBatch : IDisposable
     private float[] _pos = [];
     private float[] _uv = [];
     private byte[] _col = [];
+    private float[] _outline = [];
+    private UiShader? _shader;
+    private float[] _prevPos = [];
+    private float[] _prevUv = [];
+    private byte[] _prevCol = [];
+    private float[] _prevOutline = [];
+    private List<(uint Texture, int Start)> _segs = [];
+    private List<(uint Texture, int Start)> _prevSegs = [];
+    private bool _capturing;
+    private int _captureFrom;
+    private int _captureSegs;
     private int _count;
     private uint _texture;
     private bool _clip;
@@ -28,9 +39,15 @@ public sealed unsafe class UiBatch : IDisposable
     /// <summary>Draw calls made in the last frame.</summary>
     public int Runs { get; private set; }
 
-    /// <summary>The last frame's corners: positions (x, y, z), texture coordinates (u, v), colours (r, g, b, a).</summary>
-    public (ReadOnlyMemory<float> Positions, ReadOnlyMemory<float> Uvs, ReadOnlyMemory<byte> Colors) Corners =>
-        (_pos.AsMemory(0, VertexCount * 3), _uv.AsMemory(0, VertexCount * 2), _col.AsMemory(0, VertexCount * 4));
+    /// <summary>
+    /// The last frame's corners: positions (x, y, z), texture coordinates (u, v), colours (r, g, b, a) and outline
+    /// widths (see <see cref="UiShader"/>).
+    /// </summary>
+    public (ReadOnlyMemory<float> Positions, ReadOnlyMemory<float> Uvs, ReadOnlyMemory<byte> Colors, ReadOnlyMemory<float> Outlines) Corners =>
+        (_pos.AsMemory(0, VertexCount * 3), _uv.AsMemory(0, VertexCount * 2), _col.AsMemory(0, VertexCount * 4), _outline.AsMemory(0, VertexCount * 2));
+
+    /// <summary>The shader the batch draws with (made on the first draw).</summary>
+    public UiShader Shader => _shader ??= new UiShader();
 
     /// <summary>The last frame's draw calls: texture, first corner, corners, and the clip box if any.</summary>
     public void CopyRuns(List<(uint Texture, int Start, int Count, bool Clip, (int X, int Y, int W, int H) Box)> into)
@@ -45,15 +62,100 @@ public sealed unsafe class UiBatch : IDisposable
     /// <summary>Starts a frame.</summary>
     public void Begin()
     {
+        // Last frame's corners stay readable this frame: kept graphics copy theirs from there.
+        (_prevPos, _pos) = (_pos, _prevPos);
+        (_prevUv, _uv) = (_uv, _prevUv);
+        (_prevCol, _col) = (_col, _prevCol);
+        (_prevOutline, _outline) = (_outline, _prevOutline);
+        (_prevSegs, _segs) = (_segs, _prevSegs);
+        _segs.Clear();
         _count = 0;
         _runs.Clear();
         _texture = 0;
         _clip = false;
     }
 
+    /// <summary>Corners added so far this frame.</summary>
+    public int Count => _count;
+
+    /// <summary>Starts noting where the corners added from now on lie, and the texture of each stretch.</summary>
+    public void BeginCapture()
+    {
+        _captureFrom = _count;
+        _captureSegs = _segs.Count;
+        _capturing = true;
+        _segs.Add((_texture, _count));
+    }
+
+    /// <summary>Where the corners added since <see cref="BeginCapture"/> lie, for <see cref="Replay"/> next frame.</summary>
+    public UiKeptCorners EndCapture()
+    {
+        _capturing = false;
+        int segStart = _captureSegs, segCount = _segs.Count - _captureSegs;
+
+        // The texture in force before the graphic matters only for corners it adds before it names its own.
+        if (segCount > 1 && _segs[segStart + 1].Start == _captureFrom)
+        {
+            segStart++;
+            segCount--;
+        }
+
+        return new UiKeptCorners(_captureFrom, _count - _captureFrom, segStart, segCount);
+    }
+
+    /// <summary>
+    /// Adds again corners kept last frame (they stay in last frame's arrays until the next frame starts), texture by
+    /// texture as they were added; call between <see cref="BeginCapture"/> and <see cref="EndCapture"/>.
+    /// </summary>
+    public void Replay(UiKeptCorners c)
+    {
+        for (int s = 0; s < c.SegmentCount; s++)
+        {
+            (uint tex, int start) = _prevSegs[c.SegmentStart + s];
+            int end = s + 1 < c.SegmentCount ? _prevSegs[c.SegmentStart + s + 1].Start : c.Start + c.Count;
+            Texture(tex);
+            int n = end - start;
+            if (n <= 0)
+            {
+                continue;
+            }
+
+            if (_runs.Count == 0)
+            {
+                Split();
+            }
+
+            Ensure(_count + n);
+            Array.Copy(_prevPos, start * 3, _pos, _count * 3, n * 3);
+            Array.Copy(_prevUv, start * 2, _uv, _count * 2, n * 2);
+            Array.Copy(_prevCol, start * 4, _col, _count * 4, n * 4);
+            Array.Copy(_prevOutline, start * 2, _outline, _count * 2, n * 2);
+            _count += n;
+            Run r = _runs[^1];
+            _runs[^1] = r with { Count = r.Count + n };
+        }
+    }
+
+    private void Ensure(int corners)
+    {
+        if (corners > _pos.Length / 3)
+        {
+            int n = Math.Max(4096, Math.Max(corners, _count * 2));
+            Array.Resize(ref _pos, n * 3);
+            Array.Resize(ref _uv, n * 2);
+            Array.Resize(ref _col, n * 4);
+            Array.Resize(ref _outline, n * 2);
+        }
+    }
+
     /// <summary>Sets the texture of the next triangles.</summary>
     public void Texture(uint id)
     {
+        if (_capturing)
+        {
+            _segs.Add((id, _count));
+        }
+
         if (id != _texture)
         {
             _texture = id;
@@ -85,20 +187,17 @@ public sealed unsafe class UiBatch : IDisposable
     }
 
     /// <summary>Adds one corner (target pixels, y down).</summary>
-    public void Vertex(float x, float y, float u, float v, Color c)
+    public void Vertex(float x, float y, float u, float v, Color c) => Vertex(x, y, u, v, c, 0f, 0f);
+
+    /// <summary>Adds one corner of an outline cell: the outline's width and one pixel as shares of the cell's reach.</summary>
+    public void Vertex(float x, float y, float u, float v, Color c, float width, float pixel)
     {
         if (_runs.Count == 0)
         {
             Split();
         }
 
-        if (_count == _pos.Length / 3)
-        {
-            int n = Math.Max(4096, _count * 2);
-            Array.Resize(ref _pos, n * 3);
-            Array.Resize(ref _uv, n * 2);
-            Array.Resize(ref _col, n * 4);
-        }
+        Ensure(_count + 1);
 
         int i = _count++;
         _pos[i * 3] = x;
@@ -110,6 +209,8 @@ public sealed unsafe class UiBatch : IDisposable
         _col[i * 4 + 1] = c.G;
         _col[i * 4 + 2] = c.B;
         _col[i * 4 + 3] = c.A;
+        _outline[i * 2] = width;
+        _outline[i * 2 + 1] = pixel;
         Run r = _runs[^1];
         _runs[^1] = r with { Count = r.Count + 1 };
     }
@@ -123,6 +224,17 @@ public sealed unsafe class UiBatch : IDisposable
         Vertex(x0, y0, u0, v0, c);
         Vertex(x1, y1, u1, v1, c);
         Vertex(x1, y0, u1, v0, c);
+    }
+
+    /// <summary>Adds a rectangle of an outline cell (target pixels, y down) as two triangles.</summary>
+    public void OutlineRect(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Color c, float width, float pixel)
+    {
+        Vertex(x0, y0, u0, v0, c, width, pixel);
+        Vertex(x0, y1, u0, v1, c, width, pixel);
+        Vertex(x1, y1, u1, v1, c, width, pixel);
+        Vertex(x0, y0, u0, v0, c, width, pixel);
+        Vertex(x1, y1, u1, v1, c, width, pixel);
+        Vertex(x1, y0, u1, v0, c, width, pixel);
     }
 
     /// <summary>Draws everything collected into the current target of that size.</summary>
@@ -152,17 +264,12 @@ public sealed unsafe class UiBatch : IDisposable
             RL.UpdateMeshBuffer(_mesh, 3, c, _count * 4, 0);
         }
 
-        uint shader = Rlgl.GetShaderIdDefault();
-        int* locs = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(shader);
+        fixed (float* o = _outline)
+        {
+            RL.UpdateMeshBuffer(_mesh, 5, o, _count * 2 * sizeof(float), 0);
+        }
 
-        // The same picture space raylib's 2D drawing uses: pixels, y down.
-        Matrix4x4 mvp = new(2f / width, 0, 0, -1f, 0, -2f / height, 0, 1f, 0, 0, -1f, 0, 0, 0, 0, 1f);
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
-        Vector4 white = Vector4.One;
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
-        int slot = 0;
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        Shader.Enable(width, height);
         Rlgl.EnableVertexArray(_mesh.VaoId);
         bool scissor = false;
         foreach (Run r in _runs)
@@ -217,6 +324,7 @@ public sealed unsafe class UiBatch : IDisposable
         _mesh.Vertices = (float*)RL.MemAlloc((uint)(_capacity * 3 * sizeof(float)));
         _mesh.TexCoords = (float*)RL.MemAlloc((uint)(_capacity * 2 * sizeof(float)));
         _mesh.Colors = (byte*)RL.MemAlloc((uint)(_capacity * 4));
+        _mesh.TexCoords2 = (float*)RL.MemAlloc((uint)(_capacity * 2 * sizeof(float)));
         RL.UploadMesh(ref _mesh, true);
     }
 
@@ -228,6 +336,9 @@ public sealed unsafe class UiBatch : IDisposable
             RL.UnloadMesh(_mesh);
             _capacity = 0;
         }
+
+        _shader?.Dispose();
+        _shader = null;
     }
 
     private readonly record struct Run(uint Texture, int Start, int Count, bool Clip, (int X, int Y, int W, int H) Box);

@@ -9,7 +9,8 @@ namespace Snipsnap.Raylib;
 
 /// <summary>
 /// Draws the UI over the 3D view: the engine's draw list in order, images as the triangles the engine's geometry
-/// gives (shadow, outline, body), texts glyph by glyph with outline and shadow, masks as scissor boxes.
+/// gives (shadow, outline, body), texts glyph by glyph with shadow and outline (one quad a glyph from its outline
+/// cell), masks as scissor boxes. A graphic whose inputs are those of last frame copies last frame's corners.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -20,6 +21,9 @@ public sealed class UiRenderer : IDisposable
     private readonly List<Vector2> _points = [];
     private readonly List<UiVertex> _verts = [];
     private readonly UiBatch _batch = new();
+    private readonly Dictionary<UiImage, (UiImageInputs Inputs, int Frame, UiKeptCorners At)> _images = [];
+    private readonly Dictionary<UiText, (UiTextInputs Inputs, int Frame, UiKeptCorners At)> _texts = [];
+    private int _frame;
     private int _height;
     private uint _solidTex;
     private Vector4 _solidUv;
@@ -47,6 +51,7 @@ public sealed class UiRenderer : IDisposable
     public void Render(EngineContext ctx, int width, int height)
     {
         _height = height;
+        _frame++;
         _batch.Begin();
 
         // Flat shapes take the white corner of the font atlas when it has one, so they and the texts share runs.
@@ -91,7 +96,9 @@ public sealed class UiRenderer : IDisposable
             Drawn++;
         }
 
+        Forget();
         double t = RL.GetTime();
+        _font.FlushOutlines();
         _batch.End(width, height);
         SubmitMs = (RL.GetTime() - t) * 1000.0;
     }
@@ -124,6 +131,26 @@ public sealed class UiRenderer : IDisposable
         _batch.Clip(item.Clipped, x, y, Math.Max(0, (int)MathF.Ceiling(c.Z) - x), Math.Max(0, (int)MathF.Ceiling(c.W) - y));
     }
 
+    // Only what was drawn this frame can be copied next frame: the rest is let go.
+    private void Forget()
+    {
+        foreach ((UiImage img, (UiImageInputs _, int frame, UiKeptCorners _)) in _images)
+        {
+            if (frame != _frame)
+            {
+                _images.Remove(img);
+            }
+        }
+
+        foreach ((UiText text, (UiTextInputs _, int frame, UiKeptCorners _)) in _texts)
+        {
+            if (frame != _frame)
+            {
+                _texts.Remove(text);
+            }
+        }
+    }
+
     private void DrawImage(UiImage img, float alpha)
     {
         (Vector2 min, Vector2 size) = img.DrawRect();
@@ -134,6 +161,38 @@ public sealed class UiRenderer : IDisposable
 
         Matrix4x4 world = img.Entity.WorldMatrix;
         float px = MathF.Max(1e-4f, MathF.Abs(img.Entity.LossyScale.X));
+        uint tex = _solidTex;
+        Vector4 uv = _solidUv;
+        if (img.Sprite?.Texture != null)
+        {
+            (Texture2D t, bool flip) = _textures.Get(img.Sprite.Texture);
+            tex = t.Id;
+            uv = img.Sprite.Uv;
+            if (flip)
+            {
+                uv = new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W);
+            }
+        }
+
+        // A still image gives the same corners frame after frame: they are copied, not built again.
+        UiImageInputs inputs = new(world, px, min, size, img.FillMethod, img.FillAmount, img.FillOrigin, img.FillClockwise, img.CornerRadius,
+            img.Color, img.Tint, alpha, img.GradientBottom, img.LipColor, img.LipHeight, img.OutlineColor, img.OutlineWidth, img.ShadowColor,
+            img.ShadowOffset, img.ShadowSoftness, tex, uv, _height, _solidTex, _solidUv);
+        _batch.BeginCapture();
+        if (_images.TryGetValue(img, out (UiImageInputs Inputs, int Frame, UiKeptCorners At) kept) && kept.Frame == _frame - 1 && kept.Inputs == inputs)
+        {
+            _batch.Replay(kept.At);
+        }
+        else
+        {
+            BuildImage(img, alpha, min, size, world, px, tex, uv);
+        }
+
+        _images[img] = (inputs, _frame, _batch.EndCapture());
+    }
+
+    private void BuildImage(UiImage img, float alpha, Vector2 min, Vector2 size, Matrix4x4 world, float px, uint tex, Vector4 uv)
+    {
         bool whole = img.FillMethod == UiFillMethod.None || img.ClampedFill >= 1f;
         Vector2 max = min + size;
         Vector2 center = min + size * 0.5f;
@@ -168,19 +227,6 @@ public sealed class UiRenderer : IDisposable
         if (_points.Count < 3)
         {
             return;
-        }
-
-        uint tex = _solidTex;
-        Vector4 uv = _solidUv;
-        if (img.Sprite?.Texture != null)
-        {
-            (Texture2D t, bool flip) = _textures.Get(img.Sprite.Texture);
-            tex = t.Id;
-            uv = img.Sprite.Uv;
-            if (flip)
-            {
-                uv = new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W);
-            }
         }
 
         bool pie = img.FillMethod == UiFillMethod.Radial && !whole;
@@ -252,6 +298,24 @@ public sealed class UiRenderer : IDisposable
             return;
         }
 
+        // The layout's own inputs and the atlas version stand for the laid-out lines.
+        UiTextInputs inputs = new(text.Text, text.FontSize, text.Wrap, text.BestFit, text.MinFontSize, text.LineSpacing, _font.Version, world, px,
+            min, size, text.Alignment, text.DrawColor(alpha), text.OutlineColor, text.OutlineWidth, text.ShadowColor, text.ShadowOffset, _height);
+        _batch.BeginCapture();
+        if (_texts.TryGetValue(text, out (UiTextInputs Inputs, int Frame, UiKeptCorners At) kept) && kept.Frame == _frame - 1 && kept.Inputs == inputs)
+        {
+            _batch.Replay(kept.At);
+        }
+        else
+        {
+            BuildText(text, alpha, layout, min, size, world, px, fontPx);
+        }
+
+        _texts[text] = (inputs, _frame, _batch.EndCapture());
+    }
+
+    private void BuildText(UiText text, float alpha, TextLayout layout, Vector2 min, Vector2 size, Matrix4x4 world, float px, float fontPx)
+    {
         (float ax, float ay) = SceneRenderer.Anchor(text.Alignment);
         float top = min.Y + size.Y - (size.Y - layout.Height) * (1f - ay);
         ColorF color = text.DrawColor(alpha);
@@ -272,8 +336,9 @@ public sealed class UiRenderer : IDisposable
                 _font.AppendLine(_batch, span, at + so, fontPx, shadow);
             }
 
-            if (outline.A > 0 && ow > 0f)
+            if (outline.A > 0 && ow > 0f && !_font.AppendOutline(_batch, span, at, fontPx, outline, ow))
             {
+                // No outline cell left for a glyph of the line: the glyphs shifted round it instead.
                 foreach (Vector2 d in OutlineDirs)
                 {
                     _font.AppendLine(_batch, span, at + d * ow, fontPx, outline);

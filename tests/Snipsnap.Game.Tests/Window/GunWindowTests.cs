@@ -2,11 +2,11 @@ using System.Text.Json;
 
 namespace Snipsnap.Game.Tests.Window;
 
-/// <summary>A new player with a gun in the real window: the first level cleared, and menu buttons that never fire it.</summary>
+/// <summary>A new player with a gun in the real window clears the first level.</summary>
 public sealed class GunWindowTests : IDisposable
 {
     // The AK47's place in the shop.
-    private static readonly string[] Ak47 = ["--set-pref", "Knife34=1", "--set-pref", "CurrentKnife=34", "--set-pref", "LastCurrentknife=34"];
+    internal static readonly string[] Ak47 = ["--set-pref", "Knife34=1", "--set-pref", "CurrentKnife=34", "--set-pref", "LastCurrentknife=34"];
 
     private readonly string _dir = Directory.CreateTempSubdirectory("snipsnap-window-").FullName;
 
@@ -27,15 +27,6 @@ public sealed class GunWindowTests : IDisposable
         Assert.True(hints[0].GetProperty("shown").GetBoolean());
         Assert.False(hints[^1].GetProperty("shown").GetBoolean());
         Assert.True(hints[^1].GetProperty("frame").GetInt32() <= cuts[0].GetProperty("frame").GetInt32() + 1, "gone at the first cut");
-    }
-
-    [DisplayFact]
-    public void Holding_the_lucky_wheel_and_play_with_a_gun_in_hand_cuts_nothing()
-    {
-        ProgramRun run = ProgramRun.Start(_dir, "menu", [.. Ak47, "--set-pref", "levelOrder=1", "--script", ProgramRun.Script("gun_on_the_menu.txt"), "--frames", "900"]);
-        List<JsonElement> events = run.Events;
-        Assert.DoesNotContain(events, static e => Name(e) == "cut");
-        Assert.Contains(events, static e => Name(e) == "playState" && e.GetProperty("state").GetString() == "Game");
     }
 
     private static string Name(JsonElement e) => e.GetProperty("event").GetString()!;

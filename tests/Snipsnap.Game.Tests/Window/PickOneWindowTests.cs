@@ -15,7 +15,7 @@ public sealed class PickOneWindowTests : IDisposable
     [DisplayFact]
     public void Each_kind_is_lost_once_and_won_on_the_retry()
     {
-        ProgramRun[] runs = ProgramRun.StartTogether(_dir, Level("blocks", "T01"), Level("marks", "N01"));
+        ProgramRun[] runs = ProgramRun.StartTogether(_dir, Level("T01", 450), Level("N01", 450));
         foreach ((ProgramRun run, string type) in runs.Zip(["Tetris", "TicTacToe"]))
         {
             List<JsonElement> events = run.Events;
@@ -36,7 +36,7 @@ public sealed class PickOneWindowTests : IDisposable
             ("R02", "CutTheRope", ["Win"]),
             ("H01", "HairCutting", ["Win"]), ("U01", "BalloonCut", ["Win"]),
         ];
-        ProgramRun[] runs = ProgramRun.StartTogether(_dir, [.. kinds.Select(k => Level(k.Level, k.Level))]);
+        ProgramRun[] runs = ProgramRun.StartTogether(_dir, [.. kinds.Select(k => Level(k.Level, 1500))]);
         foreach ((ProgramRun run, (string level, string type, string[] outcomes)) in runs.Zip(kinds))
         {
             List<JsonElement> events = run.Events;
@@ -50,11 +50,15 @@ public sealed class PickOneWindowTests : IDisposable
         }
     }
 
-    private static (string Name, string[] Args) Level(string name, string level)
+    // A script with nothing to press: the autoplayer gives every touch, and a scripted window steps a fixed 1/90 s
+    // unpaced, so the frames of the lost try, the retry and its win are the same on every machine.
+    private (string Name, string[] Args) Level(string level, int frames)
     {
         string[] order = [.. File.ReadAllLines(Path.Combine(Core.ContentPaths.Root, "MiniGames", "order.txt"))
             .Select(static l => l.Trim()).Where(static l => l.Length > 0 && !l.StartsWith('#'))];
-        return (name, ["--autoplay-mistakes", "--ads", "none", "--set-pref", "VTotalLevel=1", "--set-pref", "VMiniGameCount=" + Array.IndexOf(order, level), "--frames", "1500"]);
+        string still = Path.Combine(_dir, "nothing.txt");
+        File.WriteAllText(still, "# the autoplayer plays\n");
+        return (level, ["--autoplay-mistakes", "--ads", "none", "--script", still, "--set-pref", "VTotalLevel=1", "--set-pref", "VMiniGameCount=" + Array.IndexOf(order, level), "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
     }
 
     private static string Name(JsonElement e) => e.GetProperty("event").GetString()!;

@@ -25,6 +25,10 @@ internal sealed class ProgramRun
     /// <summary>The store dumped at exit (the run must have had --dump-prefs).</summary>
     public JsonElement Prefs => JsonDocument.Parse(Stdout.Trim().Split('\n')[^1]).RootElement;
 
+    /// <summary>The play states the trace tells, in order.</summary>
+    public List<string> PlayStates =>
+        [.. Events.Where(static e => e.GetProperty("event").GetString() == "playState").Select(static e => e.GetProperty("state").GetString()!)];
+
     /// <summary>Every trace event, in order.</summary>
     public List<JsonElement> Events => [.. File.ReadAllLines(TracePath).Select(static l => JsonDocument.Parse(l).RootElement)];
 
