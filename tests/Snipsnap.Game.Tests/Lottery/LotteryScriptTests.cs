@@ -11,7 +11,7 @@ public sealed class LotteryScriptTests
     public void ANewPlayerWinsFollowsTheGuideAndSpinsFreeThenForAVideo()
     {
         using GameRun h = new(new GameRunOptions { Ads = AdsMode.All, WaitForLevel = false });
-        h.PlayScript("lottery_guide_and_spins.txt", () => LotteryManager.Count == 2 && h.Frame > 30 * 90, "two spins and the last claim");
+        h.PlayScript("lottery_guide_and_spins.txt", () => LotteryManager.Count == 2 && h.Frame > 24 * 90, "two spins and the last claim");
         Assert.True(PlayerPrefMgr.inst.HasKey(PlayerPreKey.hasGuide));
         Assert.False(h.Popup().popup_congratulation.IsShown);
         Assert.True(h.Popup().IsShown);
