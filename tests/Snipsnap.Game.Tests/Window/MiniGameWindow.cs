@@ -12,12 +12,13 @@ internal static class MiniGameWindow
         string[] order = [.. File.ReadAllLines(Path.Combine(Core.ContentPaths.Root, "MiniGames", "order.txt"))
             .Select(static l => l.Trim()).Where(static l => l.Length > 0 && !l.StartsWith('#'))];
         // A script with nothing to press: the autoplayer gives every touch, and a scripted window steps a fixed 1/90 s
-        // unpaced, so the frames of the lost try, the retry and its win are the same on every machine.
+        // unpaced, so the frames of the lost try, the retry and its win are the same on every machine. A smaller
+        // portrait window than the default: another shape a player may choose, and a third of the drawing.
         string still = Path.Combine(dir, "nothing.txt");
         File.WriteAllText(still, "# the autoplayer plays\n");
         return ProgramRun.StartTogether(dir, [.. levels.Select(l => (l.Level, new[]
         {
-            "--autoplay-mistakes", "--ads", "none", "--script", still, "--set-pref", "VTotalLevel=1",
+            "--autoplay-mistakes", "--ads", "none", "--window", "360x640", "--script", still, "--set-pref", "VTotalLevel=1",
             "--set-pref", "VMiniGameCount=" + Array.IndexOf(order, l.Level), "--frames", l.Frames.ToString(CultureInfo.InvariantCulture),
         }))]);
     }
