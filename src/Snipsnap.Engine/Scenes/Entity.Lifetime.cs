@@ -131,6 +131,9 @@ public sealed partial class Entity
     /// <summary>Every live object with that tag, in scene order.</summary>
     public static List<Entity> FindAllWithTag(string tag) => EngineContext.Current.FindAll(e => e.Tag == tag);
 
+    /// <summary>Adds every live object with that tag, in scene order, to <paramref name="into"/>: the same as the list above, into a list kept for it.</summary>
+    public static void FindAllWithTag(string tag, List<Entity> into) => EngineContext.Current.CollectTagged(tag, into);
+
     /// <summary>The first running component of that type in the loaded scenes, or null.</summary>
     public static T? FindComponent<T>()
         where T : class => EngineContext.Current.FindComponent<T>();
