@@ -60,6 +60,36 @@ public sealed class ObjectPool
         return copy;
     }
 
+    /// <summary>
+    /// Makes copies, hidden, until <paramref name="count"/> of that template wait for reuse: done while a level loads,
+    /// its first spawns take these instead of making copies mid-play. A hidden copy has never run, so it draws no
+    /// random number and starts nothing until it is spawned, as a fresh copy would.
+    /// </summary>
+    public void Prewarm(Entity template, int count)
+    {
+        if (!_copies.TryGetValue(template, out List<Entity>? list))
+        {
+            Forget();
+            list = [];
+            _copies[template] = list;
+        }
+
+        list.RemoveAll(static e => e.IsDestroying);
+        int waiting = 0;
+        foreach (Entity e in list)
+        {
+            waiting += e.ActiveSelf ? 0 : 1;
+        }
+
+        for (; waiting < count; waiting++)
+        {
+            Entity copy = Entity.InstantiateHidden(template);
+            Created++;
+            list.Add(copy);
+            _templateOf[copy] = template;
+        }
+    }
+
     /// <summary>Spawns a copy at the template's own pose.</summary>
     public Entity Spawn(Entity template, Entity? parent = null) => Spawn(template, template.LocalPosition, template.LocalRotation, parent);
 

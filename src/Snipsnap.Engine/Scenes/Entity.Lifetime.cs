@@ -54,13 +54,17 @@ public sealed partial class Entity
     public static Entity Instantiate(Entity original, Vector3 position, Quaternion rotation, Entity? parent = null) =>
         Instantiate(original, parent, position, rotation, local: false);
 
-    private static Entity Instantiate(Entity original, Entity? parent, Vector3 position, Quaternion rotation, bool local)
+    /// <summary>A copy at the template's own pose, switched off: it runs nothing until it is shown.</summary>
+    internal static Entity InstantiateHidden(Entity original) =>
+        Instantiate(original, null, original.LocalPosition, original.LocalRotation, local: true, active: false);
+
+    private static Entity Instantiate(Entity original, Entity? parent, Vector3 position, Quaternion rotation, bool local, bool active = true)
     {
         EngineContext context = parent?.Context ?? original.Context ?? EngineContext.Current;
         Scene target = parent?.Scene ?? context.Scenes.CreationTarget;
         CloneMap map = new();
         Entity copy = map.CloneTree(original);
-        copy._activeSelf = original._activeSelf;
+        copy._activeSelf = active && original._activeSelf;
         map.CopyData();
 
         copy.Scene = null;
