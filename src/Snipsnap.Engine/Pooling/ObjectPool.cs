@@ -17,6 +17,9 @@ public sealed class ObjectPool
     /// <summary>Copies made since start (reuses not counted), for tests and benchmarks.</summary>
     public int Created { get; private set; }
 
+    /// <summary>Spawns since start, reuses and new copies alike: a benchmark tells the frames that spawn (a cut's sparks) by it.</summary>
+    public int Spawned { get; private set; }
+
     /// <summary>Templates the pool holds copies of now.</summary>
     public int TemplateCount
     {
@@ -38,6 +41,7 @@ public sealed class ObjectPool
             _copies[template] = list;
         }
 
+        Spawned++;
         list.RemoveAll(static e => e.IsDestroying);
         foreach (Entity e in list)
         {
