@@ -224,7 +224,7 @@ public static class StatesBench
             bool held = rig.Context.Input.PointerHeld;
             int cuts = BandManger.instance?.totalBands ?? 0;
             BandManger? bands = BandManger.instance;
-            int made = rig.Context.Pool.Created;
+            int made = rig.Context.Pool.Created, spawned = rig.Context.Pool.Spawned;
             if (Probe != null)
             {
                 Probe.On = ProbeState switch
@@ -237,7 +237,8 @@ public static class StatesBench
             }
 
             (double us, long bytes) = Step(rig);
-            bool cutNow = BandManger.instance == bands && (BandManger.instance?.totalBands ?? 0) != cuts;
+            // A cut counts a band, or (in the mini-games, which count their own way) spawns its sparks and fragments.
+            bool cutNow = BandManger.instance == bands && ((BandManger.instance?.totalBands ?? 0) != cuts || (state == GamePlayState.Game && rig.Context.Pool.Spawned != spawned));
             all.Add(us, bytes);
             if (loading || BandManger.instance != bands)
             {

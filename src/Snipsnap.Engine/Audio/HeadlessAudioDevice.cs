@@ -4,6 +4,10 @@ namespace Snipsnap.Engine.Audio;
 public sealed class HeadlessAudioDevice : IAudioDevice
 {
     private readonly Dictionary<int, Voice> _voices = [];
+
+    // Ended voices go back here and the list of those ended in an update is kept: the device makes nothing new per sound.
+    private readonly Stack<Voice> _free = new();
+    private readonly List<int> _ended = [];
     private int _next;
 
     /// <inheritdoc/>
@@ -26,7 +30,14 @@ public sealed class HeadlessAudioDevice : IAudioDevice
     {
         clip.EnsureSamples();
         int id = _next++;
-        _voices[id] = new Voice { Length = clip.Length, Loop = loop, Volume = volume, Pitch = pitch };
+        Voice v = _free.Count > 0 ? _free.Pop() : new Voice();
+        v.Length = clip.Length;
+        v.Time = 0f;
+        v.Loop = loop;
+        v.Volume = volume;
+        v.Pitch = pitch;
+        v.Paused = false;
+        _voices[id] = v;
         VoicesStarted++;
         if (Played.Count >= PlayedKept)
         {
@@ -38,7 +49,15 @@ public sealed class HeadlessAudioDevice : IAudioDevice
     }
 
     /// <inheritdoc/>
-    public void Stop(int voice) => _voices.Remove(voice);
+    public void Stop(int voice) => Forget(voice);
+
+    private void Forget(int voice)
+    {
+        if (_voices.Remove(voice, out Voice? v))
+        {
+            _free.Push(v);
+        }
+    }
 
     /// <inheritdoc/>
     public void Pause(int voice)
@@ -88,7 +107,7 @@ public sealed class HeadlessAudioDevice : IAudioDevice
     /// <inheritdoc/>
     public void Update(float realDelta)
     {
-        List<int>? ended = null;
+        _ended.Clear();
         foreach ((int id, Voice v) in _voices)
         {
             if (v.Paused)
@@ -105,22 +124,23 @@ public sealed class HeadlessAudioDevice : IAudioDevice
                 }
                 else
                 {
-                    (ended ??= []).Add(id);
+                    _ended.Add(id);
                 }
             }
         }
 
-        if (ended != null)
+        foreach (int id in _ended)
         {
-            foreach (int id in ended)
-            {
-                _voices.Remove(id);
-            }
+            Forget(id);
         }
     }
 
     /// <inheritdoc/>
-    public void Dispose() => _voices.Clear();
+    public void Dispose()
+    {
+        _voices.Clear();
+        _free.Clear();
+    }
 
     private sealed class Voice
     {

@@ -64,12 +64,29 @@ public sealed class SoundSource : Component
             return;
         }
 
-        _oneShots.RemoveAll(v => !Device.IsPlaying(v.Voice));
+        DropEndedOneShots();
         int voice = Device.Play(clip, Effective(volumeScale), Pitch, false);
         if (voice >= 0)
         {
             _oneShots.Add((voice, volumeScale));
         }
+    }
+
+    // The one-shots that have ended leave the list, the others keep their order (a loop: a lambda here would be
+    // made anew for every sound).
+    private void DropEndedOneShots()
+    {
+        IAudioDevice device = Device;
+        int kept = 0;
+        for (int i = 0; i < _oneShots.Count; i++)
+        {
+            if (device.IsPlaying(_oneShots[i].Voice))
+            {
+                _oneShots[kept++] = _oneShots[i];
+            }
+        }
+
+        _oneShots.RemoveRange(kept, _oneShots.Count - kept);
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>

@@ -280,6 +280,37 @@ public sealed class EngineContext : IDisposable
         return null;
     }
 
+    internal void CollectTagged(string tag, List<Entity> into)
+    {
+        foreach (Entity root in Scenes.ActiveScene.Roots)
+        {
+            CollectTaggedIn(root, tag, into);
+        }
+
+        foreach (Entity root in Scenes.KeptScene.Roots)
+        {
+            CollectTaggedIn(root, tag, into);
+        }
+    }
+
+    private static void CollectTaggedIn(Entity e, string tag, List<Entity> into)
+    {
+        if (!e.ActiveSelf || e.IsDestroying)
+        {
+            return;
+        }
+
+        if (e.Tag == tag)
+        {
+            into.Add(e);
+        }
+
+        foreach (Entity c in e.Children)
+        {
+            CollectTaggedIn(c, tag, into);
+        }
+    }
+
     private IEnumerable<Scene> LoadedScenes()
     {
         yield return Scenes.ActiveScene;

@@ -17,6 +17,9 @@ public sealed class ObjectPool
     /// <summary>Copies made since start (reuses not counted), for tests and benchmarks.</summary>
     public int Created { get; private set; }
 
+    /// <summary>Spawns since start, reuses and new copies alike: a benchmark tells the frames that spawn (a cut's sparks) by it.</summary>
+    public int Spawned { get; private set; }
+
     /// <summary>Templates the pool holds copies of now.</summary>
     public int TemplateCount
     {
@@ -38,6 +41,7 @@ public sealed class ObjectPool
             _copies[template] = list;
         }
 
+        Spawned++;
         list.RemoveAll(static e => e.IsDestroying);
         foreach (Entity e in list)
         {
@@ -58,6 +62,36 @@ public sealed class ObjectPool
         list.Add(copy);
         _templateOf[copy] = template;
         return copy;
+    }
+
+    /// <summary>
+    /// Makes copies, hidden, until <paramref name="count"/> of that template wait for reuse: done while a level loads,
+    /// its first spawns take these instead of making copies mid-play. A hidden copy has never run, so it draws no
+    /// random number and starts nothing until it is spawned, as a fresh copy would.
+    /// </summary>
+    public void Prewarm(Entity template, int count)
+    {
+        if (!_copies.TryGetValue(template, out List<Entity>? list))
+        {
+            Forget();
+            list = [];
+            _copies[template] = list;
+        }
+
+        list.RemoveAll(static e => e.IsDestroying);
+        int waiting = 0;
+        foreach (Entity e in list)
+        {
+            waiting += e.ActiveSelf ? 0 : 1;
+        }
+
+        for (; waiting < count; waiting++)
+        {
+            Entity copy = Entity.InstantiateHidden(template);
+            Created++;
+            list.Add(copy);
+            _templateOf[copy] = template;
+        }
     }
 
     /// <summary>Spawns a copy at the template's own pose.</summary>

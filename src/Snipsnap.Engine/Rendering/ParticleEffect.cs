@@ -346,7 +346,11 @@ public sealed class ParticleEffect : Renderer, IParticleCollisionSource
     protected internal override void OnCloned(Component original)
     {
         base.OnCloned(original);
-        _particles = [];
+
+        // A copy gets the room its first burst takes now, while it is made (a pooled copy is made as its level
+        // loads), not in the frame it first plays: the size the first burst would grow it to.
+        int burst = Math.Min(BurstCount, MaxParticles);
+        _particles = burst > 0 ? new Particle[Math.Max(burst, Math.Min(8, Math.Max(1, MaxParticles)))] : [];
         _count = 0;
         _registered = false;
     }

@@ -54,13 +54,17 @@ public sealed partial class Entity
     public static Entity Instantiate(Entity original, Vector3 position, Quaternion rotation, Entity? parent = null) =>
         Instantiate(original, parent, position, rotation, local: false);
 
-    private static Entity Instantiate(Entity original, Entity? parent, Vector3 position, Quaternion rotation, bool local)
+    /// <summary>A copy at the template's own pose, switched off: it runs nothing until it is shown.</summary>
+    internal static Entity InstantiateHidden(Entity original) =>
+        Instantiate(original, null, original.LocalPosition, original.LocalRotation, local: true, active: false);
+
+    private static Entity Instantiate(Entity original, Entity? parent, Vector3 position, Quaternion rotation, bool local, bool active = true)
     {
         EngineContext context = parent?.Context ?? original.Context ?? EngineContext.Current;
         Scene target = parent?.Scene ?? context.Scenes.CreationTarget;
         CloneMap map = new();
         Entity copy = map.CloneTree(original);
-        copy._activeSelf = original._activeSelf;
+        copy._activeSelf = active && original._activeSelf;
         map.CopyData();
 
         copy.Scene = null;
@@ -130,6 +134,9 @@ public sealed partial class Entity
 
     /// <summary>Every live object with that tag, in scene order.</summary>
     public static List<Entity> FindAllWithTag(string tag) => EngineContext.Current.FindAll(e => e.Tag == tag);
+
+    /// <summary>Adds every live object with that tag, in scene order, to <paramref name="into"/>: the same as the list above, into a list kept for it.</summary>
+    public static void FindAllWithTag(string tag, List<Entity> into) => EngineContext.Current.CollectTagged(tag, into);
 
     /// <summary>The first running component of that type in the loaded scenes, or null.</summary>
     public static T? FindComponent<T>()

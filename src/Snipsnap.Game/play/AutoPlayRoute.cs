@@ -7,9 +7,10 @@ namespace Snipsnap.Game.Play;
 /// <summary>
 /// A way for the blade to a stroke's start that cuts nothing on the way: moving up or down cuts the lying bands it
 /// crosses, so the blade moves up or down only in a column no other band lies across; moving sideways cuts the
-/// upright bands it crosses, so it moves sideways only at a height no other band stands across.
+/// upright bands it crosses, so it moves sideways only at a height no other band stands across. Keeps its lists
+/// from one stroke to the next, so planning a way makes nothing new.
 /// </summary>
-public static class AutoPlayRoute
+public sealed class AutoPlayRoute
 {
     /// <summary>How far a band is kept from the column the blade moves along.</summary>
     public const float Clearance = 0.25f;
@@ -17,58 +18,95 @@ public static class AutoPlayRoute
     /// <summary>Sideways reach the route keeps to (inside every portrait view at the holder's depth).</summary>
     public const float Reach = 2.9f;
 
-    /// <summary>The holder positions to pass through from <paramref name="holder"/> before the stroke starts at <paramref name="start"/>.</summary>
-    public static List<Vector3> Around(Vector3 holder, Vector3 start, Entity target)
+    private readonly List<(float Z0, float Z1, float Y0, float Y1)> _lying = [];
+    private readonly List<(float Z0, float Z1, float Y0, float Y1)> _upright = [];
+    private readonly List<Entity> _tagged = [];
+
+    /// <summary>Puts into <paramref name="way"/> the holder positions to pass through from <paramref name="holder"/> before the stroke starts at <paramref name="start"/>.</summary>
+    public void Around(Vector3 holder, Vector3 start, Entity target, List<Vector3> way)
     {
-        List<(float Z0, float Z1, float Y0, float Y1)> lying = Extents(target, "Horizontal", "Diagonal");
-        List<(float Z0, float Z1, float Y0, float Y1)> upright = Extents(target, "Vertical", "Diagonal");
-        bool Hits(List<(float Z0, float Z1, float Y0, float Y1)> bands, float za, float zb, float ya, float yb) =>
-            bands.Any(o => o.Y1 >= MathF.Min(ya, yb) - Clearance && o.Y0 <= MathF.Max(ya, yb) + Clearance && MathF.Max(za, zb) >= o.Z0 - Clearance && MathF.Min(za, zb) <= o.Z1 + Clearance);
+        _lying.Clear();
+        _upright.Clear();
+        Extents(target, "Horizontal", _lying);
+        Extents(target, "Diagonal", _lying);
+        Extents(target, "Vertical", _upright);
+        Extents(target, "Diagonal", _upright);
 
         // Moving sideways cuts the upright bands it crosses: where the way across at the holder's height meets one,
-        // the blade first goes up or down (clear of lying bands) to a height where the way across is clear.
+        // the blade first goes up or down (clear of lying bands) to a height where the way across is clear: the
+        // nearest such height of those a fifth of a unit apart inside the blade's box (the first of two as near).
         float travel = holder.Y;
-        if (Hits(upright, holder.Z, start.Z, travel, travel))
+        if (Hits(_upright, holder.Z, start.Z, travel, travel))
         {
-            travel = Heights().OrderBy(y => MathF.Abs(y - holder.Y))
-                .FirstOrDefault(y => !Hits(upright, holder.Z, start.Z, y, y) && !Hits(lying, holder.Z, holder.Z, holder.Y, y), holder.Y);
-        }
-
-        bool Clear(float z) => !Hits(lying, z, z, travel, start.Y);
-        float column = start.Z;
-        if (!Clear(column))
-        {
-            // The nearest clear column, tried in steps of a fifth of a unit across the reach.
-            IEnumerable<float> candidates = Enumerable.Range(0, (int)(Reach * 10f) + 1).Select(static i => -Reach + (i * 0.2f)).OrderBy(z => MathF.Abs(z - start.Z));
-            column = candidates.FirstOrDefault(Clear, start.Z);
-        }
-
-        List<Vector3> way = travel == holder.Y ? [] : [holder with { Y = travel }];
-        way.Add(new Vector3(holder.X, travel, column));
-        way.Add(start with { Z = column });
-        return way;
-    }
-
-    // Holder heights inside the blade's box, a fifth of a unit apart.
-    private static IEnumerable<float> Heights() =>
-        Enumerable.Range(0, (int)((BandReach.MaxY - BandReach.MinY) * 5f)).Select(static i => BandReach.MinY + 0.1f + (i * 0.2f));
-
-    // The strips of the standing bands of these tags other than the target.
-    private static List<(float, float, float, float)> Extents(Entity target, params string[] tags)
-    {
-        List<(float, float, float, float)> found = [];
-        foreach (string tag in tags)
-        {
-            foreach (Entity b in Entity.FindAllWithTag(tag))
+            float nearest = float.PositiveInfinity;
+            int heights = (int)((BandReach.MaxY - BandReach.MinY) * 5f);
+            for (int i = 0; i < heights; i++)
             {
-                if (b != target && b.ActiveInHierarchy && Extent(b) is { } e)
+                float y = BandReach.MinY + 0.1f + (i * 0.2f);
+                float d = MathF.Abs(y - holder.Y);
+                if (d < nearest && !Hits(_upright, holder.Z, start.Z, y, y) && !Hits(_lying, holder.Z, holder.Z, holder.Y, y))
                 {
-                    found.Add(e);
+                    nearest = d;
+                    travel = y;
                 }
             }
         }
 
-        return found;
+        float column = start.Z;
+        if (!Clear(column, travel, start.Y))
+        {
+            // The nearest clear column, tried in steps of a fifth of a unit across the reach.
+            float nearest = float.PositiveInfinity;
+            int columns = (int)(Reach * 10f) + 1;
+            for (int i = 0; i < columns; i++)
+            {
+                float z = -Reach + (i * 0.2f);
+                float d = MathF.Abs(z - start.Z);
+                if (d < nearest && Clear(z, travel, start.Y))
+                {
+                    nearest = d;
+                    column = z;
+                }
+            }
+        }
+
+        way.Clear();
+        if (travel != holder.Y)
+        {
+            way.Add(holder with { Y = travel });
+        }
+
+        way.Add(new Vector3(holder.X, travel, column));
+        way.Add(start with { Z = column });
+    }
+
+    private bool Clear(float z, float travel, float startY) => !Hits(_lying, z, z, travel, startY);
+
+    private static bool Hits(List<(float Z0, float Z1, float Y0, float Y1)> bands, float za, float zb, float ya, float yb)
+    {
+        foreach ((float Z0, float Z1, float Y0, float Y1) o in bands)
+        {
+            if (o.Y1 >= MathF.Min(ya, yb) - Clearance && o.Y0 <= MathF.Max(ya, yb) + Clearance && MathF.Max(za, zb) >= o.Z0 - Clearance && MathF.Min(za, zb) <= o.Z1 + Clearance)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The strips of the standing bands of this tag other than the target.
+    private void Extents(Entity target, string tag, List<(float Z0, float Z1, float Y0, float Y1)> found)
+    {
+        _tagged.Clear();
+        Entity.FindAllWithTag(tag, _tagged);
+        foreach (Entity b in _tagged)
+        {
+            if (b != target && b.ActiveInHierarchy && Extent(b) is { } e)
+            {
+                found.Add(e);
+            }
+        }
     }
 
     // The world box of a band's strip collider, in the board's y–z plane.

@@ -36,6 +36,15 @@ public sealed class AutoPlayer : Component
     private int _strokeFrames;
     private int _tick;
 
+    // Kept from one plan to the next, so planning a stroke makes nothing new.
+    private readonly AutoPlayRoute _way = new();
+    private readonly List<Vector3> _wayPoints = [];
+    private readonly List<Entity> _targets = [];
+    private readonly List<int> _targetMisses = [];
+    private readonly List<Entity> _wayTagged = [];
+    private PhysicsCutWorld? _ownWorld;
+    private static readonly string[] BandTags = ["Horizontal", "Vertical", "Diagonal", "Balloon"];
+
     private enum Phase
     {
         Idle,
@@ -221,13 +230,25 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        ICutWorld world = im.World ?? new PhysicsCutWorld();
+        ICutWorld world = im.World ?? (_ownWorld ??= new PhysicsCutWorld());
         Entity holder = im.scissor!;
         Entity? band = null;
         Vector3 point = default;
         bool ordered = MiniGameHooks.AutoPlayTarget.TryGetValue(BandManger.instance!.currentGameType, out Func<bool, Entity?>? next);
-        IEnumerable<Entity> targets = ordered ? (next!(MakeMistake(Mistakes)) is { } chosen ? [chosen] : []) : Targets().OrderBy(e => _misses.GetValueOrDefault(e));
-        foreach (Entity b in targets)
+        _targets.Clear();
+        if (ordered)
+        {
+            if (next!(MakeMistake(Mistakes)) is { } chosen)
+            {
+                _targets.Add(chosen);
+            }
+        }
+        else
+        {
+            Targets();
+        }
+
+        foreach (Entity b in _targets)
         {
             if (BandReach.CutPoint(b, world, holder.Position.X, im.targetMask) is { } p)
             {
@@ -259,9 +280,13 @@ public sealed class AutoPlayer : Component
 
         // Where the order of cuts matters, the blade goes round the other bands on its way: sideways to a clear
         // column, along it to the stroke's height, sideways to the start; only then across the band.
-        foreach (Vector3 w in ordered ? AutoPlayRoute.Around(holder.Position, s, band) : [])
+        if (ordered)
         {
-            _route.Enqueue(ClampToScreen(f0 + ((Screen(w) - h) / InputManager.FingerGain)));
+            _way.Around(holder.Position, s, band, _wayPoints);
+            foreach (Vector3 w in _wayPoints)
+            {
+                _route.Enqueue(ClampToScreen(f0 + ((Screen(w) - h) / InputManager.FingerGain)));
+            }
         }
 
         _route.Enqueue(ClampToScreen(f0 + fs));
@@ -273,13 +298,57 @@ public sealed class AutoPlayer : Component
         _phase = Phase.Approach;
     }
 
-    private IEnumerable<Entity> Targets()
+    // The standing bands into _targets, the least missed first (in band order among as many misses).
+    private void Targets()
     {
         BandManger bm = BandManger.instance!;
-        IEnumerable<Entity> all = bm.bands.Count > 0
-            ? bm.bands
-            : new[] { "Horizontal", "Vertical", "Diagonal", "Balloon" }.SelectMany(static t => Snipsnap.Engine.Scenes.Entity.FindAllWithTag(t));
-        return all.Where(static b => b.ActiveInHierarchy);
+        if (bm.bands.Count > 0)
+        {
+            AddStanding(bm.bands);
+        }
+        else
+        {
+            foreach (string tag in BandTags)
+            {
+                _wayTagged.Clear();
+                Snipsnap.Engine.Scenes.Entity.FindAllWithTag(tag, _wayTagged);
+                AddStanding(_wayTagged);
+            }
+        }
+
+        // A stable insertion sort by misses: the list is short and the order must not depend on the sort.
+        _targetMisses.Clear();
+        foreach (Entity e in _targets)
+        {
+            _targetMisses.Add(_misses.GetValueOrDefault(e));
+        }
+
+        for (int i = 1; i < _targets.Count; i++)
+        {
+            Entity e = _targets[i];
+            int m = _targetMisses[i];
+            int j = i - 1;
+            while (j >= 0 && _targetMisses[j] > m)
+            {
+                _targets[j + 1] = _targets[j];
+                _targetMisses[j + 1] = _targetMisses[j];
+                j--;
+            }
+
+            _targets[j + 1] = e;
+            _targetMisses[j + 1] = m;
+        }
+    }
+
+    private void AddStanding(List<Entity> bands)
+    {
+        foreach (Entity b in bands)
+        {
+            if (b.ActiveInHierarchy)
+            {
+                _targets.Add(b);
+            }
+        }
     }
 
     private bool StepTowards(Vector2 goal, float step, bool wobble)

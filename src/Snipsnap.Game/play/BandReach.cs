@@ -22,21 +22,41 @@ public static class BandReach
     /// </summary>
     public static Vector3? CutPoint(Entity band, ICutWorld world, float holderX, int mask, Func<Vector3, bool>? accept = null)
     {
-        foreach (Vector3 p in StripPoints(band))
+        // The points of StripPoints, walked here without its iterator: the autoplayer asks this every frame it plans.
+        if (band.GetComponent<BoxCollider>() is not { } box)
         {
-            if (p.Y < MinY || p.Y > MaxY || MathF.Abs(p.Z) > MaxZ || (accept != null && !accept(p)))
-            {
-                continue;
-            }
+            return CutAt(band.Position, band, world, holderX, mask, accept);
+        }
 
-            Vector3 from = new(holderX, p.Y, p.Z);
-            if (world.Raycast(from, -Vector3.UnitX, 100f, mask, out CutHit hit) && hit.Entity == band)
+        float half = box.Size.Z * 0.45f;
+        for (int i = 0; i < Samples; i++)
+        {
+            if (CutAt(StripPoint(band, box, half, i), band, world, holderX, mask, accept) is { } hit)
             {
-                return hit.Point;
+                return hit;
             }
         }
 
         return null;
+    }
+
+    private static Vector3? CutAt(Vector3 p, Entity band, ICutWorld world, float holderX, int mask, Func<Vector3, bool>? accept)
+    {
+        if (p.Y < MinY || p.Y > MaxY || MathF.Abs(p.Z) > MaxZ || (accept != null && !accept(p)))
+        {
+            return null;
+        }
+
+        Vector3 from = new(holderX, p.Y, p.Z);
+        return world.Raycast(from, -Vector3.UnitX, 100f, mask, out CutHit hit) && hit.Entity == band ? hit.Point : null;
+    }
+
+    // The i-th point: 0, +1, -1, +2, -2 ... steps out from the middle.
+    private static Vector3 StripPoint(Entity band, BoxCollider box, float half, int i)
+    {
+        int k = (i + 1) / 2 * (i % 2 == 0 ? -1 : 1);
+        float t = k / (float)(Samples / 2);
+        return band.TransformPoint(box.Center + new Vector3(0f, 0f, half * t));
     }
 
     /// <summary>Points along the middle line of the band's front strip, the middle first.</summary>
@@ -51,10 +71,7 @@ public static class BandReach
         float half = box.Size.Z * 0.45f;
         for (int i = 0; i < Samples; i++)
         {
-            // 0, +1, -1, +2, -2 ... steps out from the middle.
-            int k = (i + 1) / 2 * (i % 2 == 0 ? -1 : 1);
-            float t = k / (float)(Samples / 2);
-            yield return band.TransformPoint(box.Center + new Vector3(0f, 0f, half * t));
+            yield return StripPoint(band, box, half, i);
         }
     }
 }

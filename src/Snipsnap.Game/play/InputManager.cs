@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Snipsnap.Engine;
+using Snipsnap.Engine.Pooling;
 using Snipsnap.Engine.Input;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Scenes;
@@ -159,6 +160,36 @@ public sealed partial class InputManager : Component
             {
                 marker.LocalPosition = BladeRest.LiftFor(blade, marker, Physics, targetMask);
             }
+        }
+
+        WarmCutCopies();
+    }
+
+    // A level's first cuts take copies made here, while it loads, instead of making them mid-stroke: as many
+    // sparks, chips, fragments and hit sounds as a quick run of cuts has alive at once.
+    private void WarmCutCopies()
+    {
+        if (inputDisable || knifeType == KnifeType.Gun)
+        {
+            return;
+        }
+
+        ObjectPool pool = App.Pool;
+        pool.Prewarm(CutFeedback.Sparks, 6);
+        pool.Prewarm(CutFeedback.Chips, 6);
+        if (bandH != null)
+        {
+            pool.Prewarm(bandH, 5);
+        }
+
+        if (bandV != null)
+        {
+            pool.Prewarm(bandV, 5);
+        }
+
+        if (Record?.hitSound is { } hit)
+        {
+            pool.Prewarm(hit, 4);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Snipsnap.Engine.Input;
 using Snipsnap.Engine.Localisation;
+using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
 using Snipsnap.Engine.Tests.Support;
 using Snipsnap.Engine.Tweens;
@@ -28,6 +29,39 @@ public sealed class ServicesTests
         Entity d = App.Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
         Assert.False(d.IsDestroyed);
         Assert.Equal(3, App.Pool.Created);
+    }
+
+    [Fact]
+    public void Copies_made_ahead_wait_hidden_and_burst_as_a_fresh_copy_would()
+    {
+        // The same burst spawned fresh in one game and from a copy made ahead in another, both on seed 7.
+        (Particle[] Burst, float Next, int Created) Run(bool ahead)
+        {
+            using TestGame g = new(new EngineOptions { Seed = 7 });
+            Entity template = Entity.CreateTemplate("sparks");
+            ParticleEffect fx = template.AddComponent<ParticleEffect>();
+            fx.BurstCount = 12;
+            fx.MaxParticles = 12;
+            if (ahead)
+            {
+                App.Pool.Prewarm(template, 3);
+                App.Pool.Prewarm(template, 2); // enough wait already: nothing more is made
+                Assert.Equal(3, App.Pool.Created);
+                Assert.Equal(3, App.Pool.CountAlive());
+                g.Frames(2); // hidden copies run nothing
+            }
+
+            Entity spawned = App.Pool.Spawn(template, new Vector3(1, 2, 3), Quaternion.Identity);
+            Particle[] burst = spawned.GetComponent<ParticleEffect>()!.Particles.ToArray();
+            return (burst, App.Random.Value, App.Pool.Created);
+        }
+
+        (Particle[] fresh, float freshNext, int freshMade) = Run(ahead: false);
+        (Particle[] warm, float warmNext, int warmMade) = Run(ahead: true);
+        Assert.Equal(12, fresh.Length);
+        Assert.Equal(fresh.Select(static p => (p.Position, p.Velocity, p.Lifetime)), warm.Select(static p => (p.Position, p.Velocity, p.Lifetime)));
+        Assert.Equal(freshNext, warmNext);
+        Assert.Equal((1, 3), (freshMade, warmMade));
     }
 
     [Fact]

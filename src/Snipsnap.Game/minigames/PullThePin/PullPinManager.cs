@@ -28,6 +28,8 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
 
     private Entity? _handed;
     private double? _handedGoneAt;
+    private readonly List<RigidBody> _bodies = [];
+    private readonly Dictionary<SoundSource, Routine> _knocks = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The registered instance.</summary>
     public static PullPinManager? instance
@@ -154,9 +156,17 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
     /// <inheritdoc/>
     public void OnCollisionEnter(Collision collision)
     {
-        if (collision.Other.Tag == "Ball" && collision.Other.GetComponent<SoundSource>() is { } source)
+        if (collision.Other.Tag == "Ball" && collision.Other.GetComponent<SoundSource>() is { Enabled: true } source)
         {
-            StartRoutine(PlayBallSound(source));
+            // A ball that knocks again within its half second sounds again; the silence its first knock set stays.
+            if (_knocks.TryGetValue(source, out Routine? knock) && !knock.IsDone)
+            {
+                Knock(source);
+            }
+            else
+            {
+                _knocks[source] = StartRoutine(PlayBallSound(source));
+            }
         }
     }
 
@@ -209,10 +219,15 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
             yield break;
         }
 
-        source.Play();
-        HapticsManager.instance?.Impact(HapticTypes.LightImpact);
+        Knock(source);
         yield return Wait.Seconds(0.5f);
         source.Enabled = false;
+    }
+
+    private static void Knock(SoundSource source)
+    {
+        source.Play();
+        HapticsManager.instance?.Impact(HapticTypes.LightImpact);
     }
 
     /// <summary>
@@ -226,14 +241,23 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
             _handedGoneAt ??= App.Time.Time;
         }
 
-        bool moving = Entity.Parent is { } level && level.GetComponentsInChildren<RigidBody>().Any(static b => !b.IsKinematic && !b.IsSleeping && b.Velocity.LengthSquared() > 0.05f);
+        bool moving = Entity.Parent is { } level && Moving(level);
         if (moving || (_handed is { ActiveInHierarchy: false } && App.Time.Time - _handedGoneAt < AutoPlayPause))
         {
             return null;
         }
 
         List<Entity> order = lose && mistakeOrder.Count > 0 ? mistakeOrder : cutOrder;
-        Entity? next = order.FirstOrDefault(static p => p.ActiveInHierarchy);
+        Entity? next = null;
+        foreach (Entity p in order)
+        {
+            if (p.ActiveInHierarchy)
+            {
+                next = p;
+                break;
+            }
+        }
+
         if (next != _handed)
         {
             _handed = next;
@@ -241,6 +265,22 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
         }
 
         return next;
+    }
+
+    // Whether a body of the level still moves by itself (asked every frame the autoplayer waits, so into a kept list).
+    private bool Moving(Entity level)
+    {
+        _bodies.Clear();
+        level.CollectInChildren(_bodies);
+        foreach (RigidBody b in _bodies)
+        {
+            if (!b.IsKinematic && !b.IsSleeping && b.Velocity.LengthSquared() > 0.05f)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Once the level has an outcome (a bomb, or the last ball), nothing later changes it.

@@ -44,9 +44,10 @@ public sealed class CoinsFlyTarget : Component
     /// <inheritdoc/>
     protected override void OnEnabled()
     {
-        foreach (Entity coin in Coins())
+        Entity holder = Coins;
+        for (int i = 0; i < holder.ChildCount; i++)
         {
-            coin.SetActive(false);
+            holder.GetChild(i).SetActive(false);
         }
 
         CallAfter(0.1f, InstanceCoins);
@@ -63,8 +64,10 @@ public sealed class CoinsFlyTarget : Component
 
         float scale = Entity.GetComponentInParent<UiCanvas>()?.RootCanvas.ScaleFactor ?? 1f;
         Vector3 p = coinInstancePos.Position;
-        foreach (Entity coin in Coins())
+        Entity holder = Coins;
+        for (int i = 0; i < holder.ChildCount; i++)
         {
+            Entity coin = holder.GetChild(i);
             coin.SetActive(true);
             float x = App.Random.Range(p.X - offset * scale, p.X + offset * scale);
             float y = App.Random.Range(p.Y - offset * scale, p.Y + offset * scale);
@@ -80,18 +83,14 @@ public sealed class CoinsFlyTarget : Component
             return;
         }
 
-        foreach (Entity coin in Coins())
+        Entity holder = Coins;
+        for (int i = 0; i < holder.ChildCount; i++)
         {
+            Entity coin = holder.GetChild(i);
             App.Tweens.Move(coin, target.Position, moveTime).OnComplete(() => coin.SetActive(false));
         }
     }
 
-    private IEnumerable<Entity> Coins()
-    {
-        Entity holder = Entity.GetChild(0);
-        for (int i = 0; i < holder.ChildCount; i++)
-        {
-            yield return holder.GetChild(i);
-        }
-    }
+    // The coins' holder: its children are the coins.
+    private Entity Coins => Entity.GetChild(0);
 }

@@ -14,6 +14,9 @@ namespace Snipsnap.Game.Ui;
 /// </summary>
 public sealed class WinCard : UiScreen
 {
+    // The percentage labels, each made the first time the bar shows it.
+    private readonly string?[] _percents = new string?[101];
+
     /// <summary>The percentage under the knife.</summary>
     public UiText Percentage { get; private set; } = null!;
 
@@ -97,7 +100,17 @@ public sealed class WinCard : UiScreen
     /// <summary>The bar at <paramref name="value"/> (0 to 1): the fill and its whole percentage.</summary>
     public void ShowBar(float value)
     {
-        Percentage.Text = ((int)(value * 100f + 1e-3f)).ToString(CultureInfo.InvariantCulture) + "%";
+        int percent = (int)(value * 100f + 1e-3f);
+        if ((uint)percent >= (uint)_percents.Length)
+        {
+            Percentage.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+        }
+        else
+        {
+            // The bar grows a step a frame: each label is made once, then reused.
+            Percentage.Text = _percents[percent] ??= percent.ToString(CultureInfo.InvariantCulture) + "%";
+        }
+
         Fill.FillAmount = value;
     }
 
