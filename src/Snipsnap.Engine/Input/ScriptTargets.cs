@@ -8,9 +8,9 @@ namespace Snipsnap.Engine.Input;
 /// name (or label, or path end, "Shop Card/Right"); "drag @Level 12 -320 0 0.25" drags from its centre by that many
 /// pixels (x right, y down, as in a screenshot) over that many seconds; "down @Play Button" and "move @Play Button 6 -3"
 /// put the finger down on, or move it to, the centre (plus an offset; a script's "view" line scales the offsets as it
-/// does its points). The name is every word after "@" (up to the
-/// numbers that follow it) and is looked up when the line's input is due, so a moved button is still found. A name
-/// that matches nothing on screen then is logged with the file and line, and that line's input is skipped.
+/// does its points). The name is every word after "@" (up to the numbers that follow it) and is looked up when the
+/// line's input is due, so a moved button is still found. A name that matches nothing on screen then is logged with
+/// the file and line, and that line's input is skipped.
 /// </summary>
 public static class ScriptTargets
 {

@@ -29,9 +29,6 @@ public sealed class ScriptView
     /// <summary>The height of that view; 0 when the script names none.</summary>
     public double FrameHeight { get; }
 
-    /// <summary>The game view the input goes to.</summary>
-    public ScreenInfo View => _view;
-
     /// <summary>
     /// Reads a "view W H" line's two sizes: finite and at least a pixel, since a point scaled by a view of no size
     /// would fly off to infinity.

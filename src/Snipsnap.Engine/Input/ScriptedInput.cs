@@ -4,9 +4,9 @@ namespace Snipsnap.Engine.Input;
 
 /// <summary>
 /// Timed input read from a script. One command a line, '#' starts a comment; times are seconds since the start,
-/// points are screen pixels from the top-left corner (as in a screenshot). A first line "view W H" says the points
-/// (and the offsets of named lines) are pixels of a W×H view, scaled to the game view's size as they apply
-/// (<see cref="ScriptView"/>):
+/// points are screen pixels from the top-left corner (as in a screenshot). A line "view W H" before the first input
+/// says the points (and the offsets of named lines) are pixels of a W×H view, scaled to the game view's size as they
+/// apply (<see cref="ScriptView"/>):
 /// <code>
 /// view 540 960
 /// at 1.0 down 270 480
