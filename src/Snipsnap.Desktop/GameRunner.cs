@@ -32,7 +32,7 @@ public static class GameRunner
         try
         {
             MonkeyRun? monkey = o.Monkey ? new MonkeyRun(ctx, o.Seed) : null;
-            IInputSource? script = monkey != null ? monkey.Input : (o.Script == null ? null : ScriptedInput.Load(o.Script, () => ctx.Screen.Height));
+            IInputSource? script = monkey != null ? monkey.Input : (o.Script == null ? null : ScriptedInput.Load(o.Script, ctx.Screen));
             IHostPlatform? platform = CreatePlatform(ctx, o);
             if (platform == null)
             {
@@ -118,7 +118,7 @@ public static class GameRunner
         ScriptRecorder recorder = new(
             file,
             () => ctx.Time.UnscaledTime,
-            () => ctx.Screen.Height,
+            ctx.Screen,
             $"recorded with --seed {o.Seed} --window {o.Width}x{o.Height} --lang {o.Language}{(o.Script != null ? " --script " + o.Script : string.Empty)}",
             $"replay: snipsnap --headless --seed {o.Seed} --window {o.Width}x{o.Height} --lang {o.Language} --script FILE, from a copy of the data folder as it was at the start");
         ctx.Input.Recorder = recorder;

@@ -10,13 +10,13 @@ namespace Snipsnap.Engine.Input;
 public sealed class ScriptLine
 {
     private readonly string[] _words;
-    private readonly Func<float> _screenHeight;
+    private readonly ScriptView _view;
 
-    internal ScriptLine(string[] words, double time, Func<float> screenHeight, string source = "script")
+    internal ScriptLine(string[] words, double time, ScriptView view, string source = "script")
     {
         _words = words;
         Time = time;
-        _screenHeight = screenHeight;
+        _view = view;
         Source = source;
     }
 
@@ -61,10 +61,14 @@ public sealed class ScriptLine
     }
 
     /// <summary>
-    /// Turns a top-left point into the input's bottom-left one, at the time it is applied (the view may have changed
-    /// size). The flip is done in double precision so a recorded point comes back to the very same float.
+    /// Turns a top-left point of the script's view into the input's bottom-left one of the game view, at the time it
+    /// is applied (the view may have changed size). Done in double precision so a recorded point comes back to the
+    /// very same float.
     /// </summary>
-    public Vector2 Flip((double X, double Y) topLeft) => new((float)topLeft.X, (float)(_screenHeight() - topLeft.Y));
+    public Vector2 Flip((double X, double Y) topLeft) => _view.Flip(topLeft);
+
+    /// <summary>An offset of the script's view (x right, y down) as a move in the game view, at the time it is applied.</summary>
+    public Vector2 Offset((double X, double Y) by) => _view.Offset(by);
 
     internal static double ParseNumber(string s) =>
         double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && double.IsFinite(v)

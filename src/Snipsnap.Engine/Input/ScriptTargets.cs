@@ -7,9 +7,10 @@ namespace Snipsnap.Engine.Input;
 /// Script lines that name a UI element instead of a point: "tap @Shop" taps the centre of the live element of that
 /// name (or label, or path end, "Shop Card/Right"); "drag @Level 12 -320 0 0.25" drags from its centre by that many
 /// pixels (x right, y down, as in a screenshot) over that many seconds; "down @Play Button" and "move @Play Button 6 -3"
-/// put the finger down on, or move it to, the centre (plus an offset). The name is every word after "@" (up to the
-/// numbers that follow it) and is looked up when the line's input is due, so a moved button is still found. A name
-/// that matches nothing on screen then is logged with the file and line, and that line's input is skipped.
+/// put the finger down on, or move it to, the centre (plus an offset; a script's "view" line scales the offsets as it
+/// does its points). The name is every word after "@" (up to the numbers that follow it) and is looked up when the
+/// line's input is due, so a moved button is still found. A name that matches nothing on screen then is logged with
+/// the file and line, and that line's input is skipped.
 /// </summary>
 public static class ScriptTargets
 {
@@ -34,11 +35,11 @@ public static class ScriptTargets
 
         string name = Name(l, offset ? n - 2 : n);
         (double X, double Y) by = offset ? l.Point(n - 2) : (0, 0);
-        Vector2 shift = new((float)by.X, (float)-by.Y);
         return ScriptCommands.One(l.Time, i =>
         {
             if (Centre(l, name) is { } at)
             {
+                Vector2 shift = l.Offset(by);
                 if (down)
                 {
                     i.Press(at + shift);
@@ -84,10 +85,10 @@ public static class ScriptTargets
         string name = Name(l, n - 3);
         (double X, double Y) by = l.Point(n - 3);
         double duration = Math.Max(l.Number(n - 1), 1.0 / 90.0);
-        return new ScriptCommand(l.Time, l.Time + duration + ScriptCommands.Hold, DragEvents(l, name, new Vector2((float)by.X, (float)-by.Y), duration));
+        return new ScriptCommand(l.Time, l.Time + duration + ScriptCommands.Hold, DragEvents(l, name, by, duration));
     }
 
-    private static IEnumerable<ScriptEvent> DragEvents(ScriptLine l, string name, Vector2 by, double duration)
+    private static IEnumerable<ScriptEvent> DragEvents(ScriptLine l, string name, (double X, double Y) by, double duration)
     {
         double t = l.Time;
         Vector2? from = null;
@@ -100,7 +101,7 @@ public static class ScriptTargets
             {
                 if (from is { } a)
                 {
-                    i.MoveTo(a + (by * f));
+                    i.MoveTo(a + (l.Offset(by) * f));
                 }
             });
         }

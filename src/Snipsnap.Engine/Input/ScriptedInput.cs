@@ -1,9 +1,14 @@
+using Snipsnap.Engine.Hosting;
+
 namespace Snipsnap.Engine.Input;
 
 /// <summary>
 /// Timed input read from a script. One command a line, '#' starts a comment; times are seconds since the start,
-/// points are screen pixels from the top-left corner (as in a screenshot):
+/// points are screen pixels from the top-left corner (as in a screenshot). A line "view W H" before the first input
+/// says the points (and the offsets of named lines) are pixels of a W×H view, scaled to the game view's size as they
+/// apply (<see cref="ScriptView"/>):
 /// <code>
+/// view 540 960
 /// at 1.0 down 270 480
 /// at 1.2 move 300 500
 /// at 1.5 up
@@ -34,10 +39,13 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The time of the last input, so a run can stop after it.</summary>
     public double EndTime { get; }
 
-    /// <summary>Parses a script; errors name the source and the line.</summary>
-    public static ScriptedInput Parse(string text, Func<float> screenHeight, string sourceName = "script")
+    /// <summary>Parses a script for the game view <paramref name="view"/>; errors name the source and the line.</summary>
+    public static ScriptedInput Parse(string text, ScreenInfo view, string sourceName = "script")
     {
+        ArgumentNullException.ThrowIfNull(text);
         List<ScriptCommand> commands = [];
+        ScriptView frame = new(view);
+        int viewLine = 0, firstAt = 0;
         string[] lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -56,7 +64,27 @@ public sealed class ScriptedInput : IInputSource
 
             try
             {
-                commands.Add(ParseLine(w, screenHeight, $"{sourceName}:{i + 1}"));
+                if (w[0] == "view")
+                {
+                    // Every point of the script reads in one frame, so it is named once, before the first input.
+                    if (viewLine > 0)
+                    {
+                        throw new FormatException($"a second 'view' line (the first is line {viewLine})");
+                    }
+
+                    if (firstAt > 0)
+                    {
+                        throw new FormatException($"'view' must come before the first 'at' line (line {firstAt})");
+                    }
+
+                    (double width, double height) = ScriptView.ParseFrame(w);
+                    frame = new ScriptView(view, width, height);
+                    viewLine = i + 1;
+                    continue;
+                }
+
+                firstAt = firstAt == 0 ? i + 1 : firstAt;
+                commands.Add(ParseLine(w, frame, $"{sourceName}:{i + 1}"));
             }
             catch (FormatException ex)
             {
@@ -69,11 +97,11 @@ public sealed class ScriptedInput : IInputSource
     }
 
     /// <summary>Reads a script file.</summary>
-    public static ScriptedInput Load(string path, Func<float> screenHeight)
+    public static ScriptedInput Load(string path, ScreenInfo view)
     {
         try
         {
-            return Parse(Content.TextFiles.ReadUtf8(path), screenHeight, path);
+            return Parse(Content.TextFiles.ReadUtf8(path), view, path);
         }
         catch (InvalidDataException ex)
         {
@@ -81,14 +109,14 @@ public sealed class ScriptedInput : IInputSource
         }
     }
 
-    private static ScriptCommand ParseLine(string[] w, Func<float> screenHeight, string source)
+    private static ScriptCommand ParseLine(string[] w, ScriptView view, string source)
     {
         if (w[0] != "at" || w.Length < 3)
         {
-            throw new FormatException("expected 'at SECONDS COMMAND ...'");
+            throw new FormatException("expected 'at SECONDS COMMAND ...' or, before it, 'view WIDTH HEIGHT'");
         }
 
-        ScriptLine line = new(w, ScriptLine.ParseNumber(w[1]), screenHeight, source);
+        ScriptLine line = new(w, ScriptLine.ParseNumber(w[1]), view, source);
         return ScriptCommands.Parse(line);
     }
 

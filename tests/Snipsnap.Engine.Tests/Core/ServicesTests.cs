@@ -1,4 +1,5 @@
 using System.Numerics;
+using Snipsnap.Engine.Hosting;
 using Snipsnap.Engine.Input;
 using Snipsnap.Engine.Localisation;
 using Snipsnap.Engine.Rendering;
@@ -112,7 +113,7 @@ public sealed class ServicesTests
     public void A_script_taps_and_drags_through_the_touch_phases()
     {
         using TestGame g = new();
-        ScriptedInput s = ScriptedInput.Parse("at 0.05 tap 100 900 # bottom left\nat 0.2 drag 0 480 540 480 0.1\nat 0.5 back", () => 960);
+        ScriptedInput s = ScriptedInput.Parse("at 0.05 tap 100 900 # bottom left\nat 0.2 drag 0 480 540 480 0.1\nat 0.5 back", new ScreenInfo());
         g.Host.Script = s;
         List<(long, TouchPhase, Vector2)> seen = [];
         bool back = false;
@@ -129,7 +130,7 @@ public sealed class ServicesTests
         Assert.Equal(1, seen.Count(t => t.Item2 == TouchPhase.Began && t.Item3.X == 0));
         Assert.True(back);
 
-        FormatException ex = Assert.Throws<FormatException>(() => ScriptedInput.Parse("at 1 tap 10\n", () => 960, "demo.txt"));
+        FormatException ex = Assert.Throws<FormatException>(() => ScriptedInput.Parse("at 1 tap 10\n", new ScreenInfo(), "demo.txt"));
         Assert.StartsWith("demo.txt:1:", ex.Message);
     }
 

@@ -285,7 +285,7 @@ public sealed class GameRun : IDisposable
     {
         string file = File.Exists(name) ? name : Path.Combine(ContentPaths.Repository, "tests", "scripts", name);
         ScriptedInput script = null!;
-        Step($"load script {Path.GetFileName(file)}", () => script = ScriptedInput.Load(file, () => Context.Screen.Height));
+        Step($"load script {Path.GetFileName(file)}", () => script = ScriptedInput.Load(file, Context.Screen));
         return PlayScript(script, until, what ?? $"script {Path.GetFileName(file)} to {(until == null ? "end" : "reach its goal")}");
     }
 

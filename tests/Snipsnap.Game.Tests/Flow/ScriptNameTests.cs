@@ -8,7 +8,7 @@ namespace Snipsnap.Game.Tests.Flow;
 /// <summary>Script lines that name a UI element ("tap @Shop") instead of a point.</summary>
 public sealed class ScriptNameTests
 {
-    private static ScriptedInput Script(GameRun run, string text) => ScriptedInput.Parse(text, () => run.Context.Screen.Height, "names.txt");
+    private static ScriptedInput Script(GameRun run, string text) => ScriptedInput.Parse(text, run.Context.Screen, "names.txt");
 
     [Fact]
     public void A_named_tap_finds_the_button_where_it_stands_when_the_line_is_due_even_after_it_moved()
@@ -39,6 +39,15 @@ public sealed class ScriptNameTests
     }
 
     [Fact]
+    public void A_script_view_scales_a_named_offset_as_it_does_a_point()
+    {
+        using GameRun run = new(new GameRunOptions { View = (360, 640) });
+        run.PlayScript(Script(run, "view 540 960\nat 0.1 down @Shop\nat 0.2 move @Shop 60 -30\n"), null, "the finger beside the shop button");
+        Vector2 centre = UiTargets.Centre(UiTargets.Resolve(run.Context, "Shop"));
+        Assert.Equal(centre + new Vector2(40, 20), run.Context.Input.PointerPosition); // two thirds of (60, -30), y up
+    }
+
+    [Fact]
     public void A_name_nothing_on_screen_has_is_logged_with_its_line_and_skipped()
     {
         using GameRun run = new();
@@ -54,7 +63,7 @@ public sealed class ScriptNameTests
     [InlineData("at 1 move @Shop\n", "names.txt:1: 'move @Name' needs the name, then DX DY")]
     public void A_named_line_without_its_parts_is_refused_with_its_line(string text, string message)
     {
-        FormatException ex = Assert.Throws<FormatException>(() => ScriptedInput.Parse(text, static () => 960f, "names.txt"));
+        FormatException ex = Assert.Throws<FormatException>(() => ScriptedInput.Parse(text, new Snipsnap.Engine.Hosting.ScreenInfo(), "names.txt"));
         Assert.StartsWith(message, ex.Message, StringComparison.Ordinal);
     }
 }

@@ -21,7 +21,7 @@ public sealed class ScriptedPlayerTests
     public void A_stroke_far_outside_the_view_does_not_lose_the_blade()
     {
         using GameRun h = new(new GameRunOptions { Pilot = true, WaitForLevel = false });
-        ScriptedInput input = ScriptedInput.Parse("at 1.5 tap @Play Button\nat 1.7 drag 1e10 1e10 3e38 -3e38 0.2\n", () => h.Context.Screen.Height, "far.txt");
+        ScriptedInput input = ScriptedInput.Parse("at 1.5 tap @Play Button\nat 1.7 drag 1e10 1e10 3e38 -3e38 0.2\n", h.Context.Screen, "far.txt");
         h.PlayScript(input, () => h.Context.Time.UnscaledTime > input.EndTime + 0.1, "the far stroke");
 
         // The blade stands where a finger can still reach it: the autoplay, playing as a player would, wins.

@@ -11,8 +11,11 @@ public sealed class FirstLevelWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
+    // The window's size over the 540x960 view the script and the sample points below are written for.
+    private static readonly double Scale = int.Parse(ProgramRun.SmallWindow.Split('x')[0], System.Globalization.CultureInfo.InvariantCulture) / 540.0;
+
     private static (string Name, string[] Args) Shot(string png, int frame) =>
-        (Path.GetFileNameWithoutExtension(png), ["--ads", "none", "--script", ProgramRun.Script("cut_first_level.txt"), "--frames", frame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png]);
+        (Path.GetFileNameWithoutExtension(png), ["--window", ProgramRun.SmallWindow, "--ads", "none", "--script", ProgramRun.Script("cut_first_level.txt"), "--frames", frame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png]);
 
     [DisplayFact]
     public void Cutting_the_first_level_changes_the_screen_where_the_bands_were()
@@ -26,18 +29,18 @@ public sealed class FirstLevelWindowTests : IDisposable
         Image b = RL.LoadImage(after);
         try
         {
-            // The first level's apple: a horizontal band across its middle and two vertical ones, seen in a
-            // 540x960 window. Sample along those lines; the apple itself stays, the bands are gone.
+            // The first level's apple: a horizontal band across its middle and two vertical ones, at these pixels of
+            // a 540x960 view, scaled to the window. Sample along those lines; the apple itself stays, the bands are gone.
             List<(int X, int Y)> bandPoints = [];
             for (int x = 160; x <= 380; x += 4)
             {
-                bandPoints.Add((x, 578));
+                bandPoints.Add(At(x, 578));
             }
 
             for (int y = 430; y <= 650; y += 4)
             {
-                bandPoints.Add((238, y));
-                bandPoints.Add((302, y));
+                bandPoints.Add(At(238, y));
+                bandPoints.Add(At(302, y));
             }
 
             int changed = 0, all = bandPoints.Count;
@@ -59,4 +62,6 @@ public sealed class FirstLevelWindowTests : IDisposable
             RL.UnloadImage(b);
         }
     }
+
+    private static (int X, int Y) At(int x, int y) => ((int)Math.Round(x * Scale), (int)Math.Round(y * Scale));
 }

@@ -14,7 +14,7 @@ public sealed class GunMenuWindowTests : IDisposable
     [DisplayFact]
     public void Holding_the_lucky_wheel_and_play_with_a_gun_in_hand_cuts_nothing()
     {
-        ProgramRun run = ProgramRun.Start(_dir, "menu", [.. Ak47, "--set-pref", "levelOrder=1", "--script", ProgramRun.Script("gun_on_the_menu.txt"), "--frames", "900"]);
+        ProgramRun run = ProgramRun.Start(_dir, "menu", [.. Ak47, "--window", ProgramRun.SmallWindow, "--set-pref", "levelOrder=1", "--script", ProgramRun.Script("gun_on_the_menu.txt"), "--frames", "900"]);
         List<JsonElement> events = run.Events;
         Assert.DoesNotContain(events, static e => Name(e) == "cut");
         Assert.Contains(events, static e => Name(e) == "playState" && e.GetProperty("state").GetString() == "Game");

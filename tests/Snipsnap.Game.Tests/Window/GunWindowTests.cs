@@ -15,7 +15,7 @@ public sealed class GunWindowTests : IDisposable
     [DisplayFact]
     public void A_gun_clears_the_first_level_and_the_stroke_hint_goes_at_its_first_cut()
     {
-        ProgramRun run = ProgramRun.Start(_dir, "gun", [.. Ak47, "--ads", "none", "--script", ProgramRun.Script("cut_first_level.txt"), "--frames", "560"]);
+        ProgramRun run = ProgramRun.Start(_dir, "gun", [.. Ak47, "--window", ProgramRun.SmallWindow, "--ads", "none", "--script", ProgramRun.Script("cut_first_level.txt"), "--frames", "560"]);
         List<JsonElement> events = run.Events;
         List<JsonElement> cuts = [.. events.Where(static e => Name(e) == "cut")];
         Assert.Equal(4, cuts.Count);

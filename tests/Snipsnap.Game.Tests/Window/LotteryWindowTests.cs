@@ -11,7 +11,7 @@ public sealed class LotteryWindowTests : IDisposable
     public void A_new_player_wins_follows_the_guide_to_the_wheel_and_spins_free_then_for_a_video()
     {
         // Every tap of the script finds its button: one that finds nothing is an ERROR line, which fails the run.
-        ProgramRun run = ProgramRun.Start(_dir, "wheel", "--ads", "all", "--ad-seconds", "1", "--script", ProgramRun.Script("lottery_guide_and_spins.txt"), "--frames", "2300");
+        ProgramRun run = ProgramRun.Start(_dir, "wheel", "--window", ProgramRun.SmallWindow, "--ads", "all", "--ad-seconds", "1", "--script", ProgramRun.Script("lottery_guide_and_spins.txt"), "--frames", "2300");
         System.Text.Json.JsonElement prefs = run.Prefs;
         Assert.Equal(2, prefs.GetProperty("lotteryCount").GetInt32());
         Assert.True(prefs.TryGetProperty("hasGuide", out _));

@@ -18,7 +18,7 @@ internal static class MiniGameWindow
         File.WriteAllText(still, "# the autoplayer plays\n");
         return ProgramRun.StartTogether(dir, [.. levels.Select(l => (l.Level, new[]
         {
-            "--autoplay-mistakes", "--ads", "none", "--window", "360x640", "--script", still, "--set-pref", "VTotalLevel=1",
+            "--autoplay-mistakes", "--ads", "none", "--window", ProgramRun.SmallWindow, "--script", still, "--set-pref", "VTotalLevel=1",
             "--set-pref", "VMiniGameCount=" + Array.IndexOf(order, l.Level), "--frames", l.Frames.ToString(CultureInfo.InvariantCulture),
         }))]);
     }

@@ -15,7 +15,7 @@ public sealed class PlayerWindowTests : IDisposable
     [DisplayFact]
     public void Settings_level_select_a_won_level_and_the_next_one()
     {
-        ProgramRun run = ProgramRun.Start(_dir, "tour", "--ads", "none", "--script", ProgramRun.Script("new_player_tour.txt"), "--frames", "1300");
+        ProgramRun run = ProgramRun.Start(_dir, "tour", "--window", ProgramRun.SmallWindow, "--ads", "none", "--script", ProgramRun.Script("new_player_tour.txt"), "--frames", "1300");
 
         JsonElement prefs = run.Prefs;
         Assert.Equal(1, prefs.GetProperty("Mute").GetInt32()); // the sound toggle was tapped off

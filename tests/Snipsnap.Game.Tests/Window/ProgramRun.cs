@@ -32,6 +32,13 @@ internal sealed class ProgramRun
     /// <summary>Every trace event, in order.</summary>
     public List<JsonElement> Events => [.. File.ReadAllLines(TracePath).Select(static l => JsonDocument.Parse(l).RootElement)];
 
+    /// <summary>
+    /// The window the scripted tests play in (--window): a portrait shape a player may choose, with less than half the
+    /// pixels of the default to draw. The scripts name the 540x960 view their points belong to, so each stroke scales
+    /// to it and crosses the same bands.
+    /// </summary>
+    public const string SmallWindow = "360x640";
+
     public static string Script(string name) => Path.Combine(Core.ContentPaths.Repository, "tests", "scripts", name);
 
     /// <summary>Runs several programs at once, each in its own data folder; their results in the order given.</summary>

@@ -15,8 +15,8 @@ public sealed class ShopWindowTests : IDisposable
         // The two players run side by side: each has a window and a data folder of its own.
         ProgramRun[] both = ProgramRun.StartTogether(
             _dir,
-            ("poor", ["--ads", "none", "--set-pref", "Coins=250", "--script", ProgramRun.Script("shop_pages_and_no_coins.txt"), "--frames", "680"]),
-            ("rich", ["--ads", "none", "--set-pref", "Coins=300", "--script", ProgramRun.Script("shop_buy_and_play.txt"), "--frames", "800"]));
+            ("poor", ["--window", ProgramRun.SmallWindow, "--ads", "none", "--set-pref", "Coins=250", "--script", ProgramRun.Script("shop_pages_and_no_coins.txt"), "--frames", "680"]),
+            ("rich", ["--window", ProgramRun.SmallWindow, "--ads", "none", "--set-pref", "Coins=300", "--script", ProgramRun.Script("shop_buy_and_play.txt"), "--frames", "800"]));
         ProgramRun poor = both[0], rich = both[1];
         Assert.Equal(250, poor.Prefs.GetProperty("Coins").GetInt32());
         Assert.False(poor.Prefs.TryGetProperty("Knife2", out _));

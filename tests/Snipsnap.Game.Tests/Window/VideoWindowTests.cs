@@ -17,8 +17,8 @@ public sealed class VideoWindowTests : IDisposable
 
         ProgramRun[] both = ProgramRun.StartTogether(
             _dir,
-            ("watched", ["--ad-seconds", "1.5", "--script", script, "--frames", "540"]),
-            ("skipped", ["--ad-seconds", "5", "--script", script, "--frames", "540"]));
+            ("watched", ["--window", ProgramRun.SmallWindow, "--ad-seconds", "1.5", "--script", script, "--frames", "540"]),
+            ("skipped", ["--window", ProgramRun.SmallWindow, "--ad-seconds", "5", "--script", script, "--frames", "540"]));
         ProgramRun watched = both[0], skipped = both[1];
         Assert.Equal(250, watched.Prefs.GetProperty("Coins").GetInt32());
         Assert.False(skipped.Prefs.TryGetProperty("Coins", out JsonElement c) && c.GetInt32() != 0, "closing early must not pay");
