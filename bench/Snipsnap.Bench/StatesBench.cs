@@ -113,6 +113,7 @@ public static class StatesBench
 
         FrameSample frames = new();
         double ui = 0, bareUi = 0, bareFrame = 0;
+        long kept = 0;
         for (int i = 0; i < StillFrames; i++)
         {
             (double us, long bytes) = Step(rig);
@@ -120,6 +121,7 @@ public static class StatesBench
             if (bare != null)
             {
                 ui += rig.Window!.LastUiMs;
+                kept += rig.Window.Ui.FromPicture;
                 (double b, double whole) = bare.Frame();
                 bareUi += b;
                 bareFrame += whole;
@@ -141,7 +143,7 @@ public static class StatesBench
         f.Add($"ui_frame_{name}_bare_raylib", bareUi / StillFrames, "ms");
         f.Add($"ui_frame_{name}_ratio", ui / Math.Max(1e-9, bareUi), "x");
         f.Add($"fps_{name}_bare_raylib", 1000.0 / (bareFrame / StillFrames), "fps");
-        f.Note($"{name}: {rig.Window!.Ui.Vertices} corners, {rig.Window.Ui.DrawCalls} UI draw calls, {rig.Window.Scene.DrawCalls} 3D draw calls; level {LevelManager.instance?.loadedLevel?.Name}");
+        f.Note($"{name}: {rig.Window!.Ui.Vertices} corners, {rig.Window.Ui.DrawCalls} UI draw calls, {rig.Window.Scene.DrawCalls} 3D draw calls, {kept / StillFrames} corners a frame laid from kept pictures; level {LevelManager.instance?.loadedLevel?.Name}");
     }
 
     /// <summary>
