@@ -56,6 +56,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Whether still stretches of the UI are kept as pictures (off: every corner is drawn every frame).</summary>
+    public bool KeepPictures { get; set; } = true;
+
     /// <summary>Corners of the last frame laid over the 3D view from kept pictures instead of drawn.</summary>
     public int FromPicture { get; private set; }
 
@@ -70,7 +73,7 @@ public sealed class UiRenderer : IDisposable
         int n = _batch.VertexCount, head = _batch.StableHead, tail = _batch.StableTail;
 
         // A texture that changed its pixels (an icon drawn, an atlas grown) makes every kept picture stale.
-        bool texturesStill = !flushed && textures == _textures.Changes && font == _font.Version && _pictureTextures == textures && _pictureFont == font;
+        bool texturesStill = KeepPictures && !flushed && textures == _textures.Changes && font == _font.Version && _pictureTextures == textures && _pictureFont == font;
         _pictureTextures = _textures.Changes;
         _pictureFont = _font.Version;
         if (!texturesStill || !_head.Holds(width, height) || head < _head.Corners)
