@@ -27,6 +27,8 @@ public sealed class UiRenderer : IDisposable
     private readonly Dictionary<UiImage, (UiImageInputs Inputs, int Frame, UiKeptCorners At)> _images = [];
     private readonly Dictionary<UiText, (UiTextInputs Inputs, int Frame, UiKeptCorners At)> _texts = [];
     private int _frame;
+    // Fewer corners than this are drawn about as fast as a picture is laid: they are drawn as they come.
+    private const int MinPictureCorners = 2048;
     private readonly UiPicture _head = new();
     private readonly UiPicture _tail = new();
     private int _lastHead;
@@ -86,16 +88,17 @@ public sealed class UiRenderer : IDisposable
             _tail.Drop();
         }
 
-        // A stretch is drawn into its picture (again, when it grew) once it has stayed the same for a frame: the same
-        // length at the start (or at the end) two frames running. Whatever lies between the pictures is drawn as it comes.
-        if (texturesStill && head > _head.Corners && head == _lastHead)
+        // A stretch big enough is drawn into its picture (again, when it grew) once it has stayed the same for a frame:
+        // the same length at the start (or at the end) two frames running. What lies between the pictures is drawn as
+        // it comes.
+        if (texturesStill && head >= MinPictureCorners && head > _head.Corners && head == _lastHead)
         {
             _head.Draw(_batch, width, height, 0, head);
         }
 
         int tailRoom = n - _head.Corners;
         int tailLen = Math.Min(tail, tailRoom);
-        if (texturesStill && tailLen > _tail.Corners && tail == _lastTail)
+        if (texturesStill && tailLen >= MinPictureCorners && tailLen > _tail.Corners && tail == _lastTail)
         {
             _tail.Draw(_batch, width, height, n - tailLen, n);
         }
@@ -105,13 +108,13 @@ public sealed class UiRenderer : IDisposable
         RL.BeginTextureMode(target);
         if (_head.Corners > 0)
         {
-            _head.Lay(width, height);
+            _head.Lay(height);
         }
 
         _batch.Draw(width, height, _head.Corners, n - _tail.Corners);
         if (_tail.Corners > 0)
         {
-            _tail.Lay(width, height);
+            _tail.Lay(height);
         }
 
         RL.EndTextureMode();
