@@ -12,7 +12,8 @@ namespace Snipsnap.Bench;
 /// screens, play while the blade is dragged, the frames a band is cut, the level-end screens), the drag frame against
 /// the play frames with the finger up (they alternate in the same run), launch and reload, frames per second.
 /// In the window each still screen's UI frame is also set against a bare raylib loop drawing the same triangles and
-/// glyphs, one frame each in turn.
+/// glyphs, one frame each in turn. The bare loop draws every corner every frame; the game lays the stretches that
+/// stood still from pictures kept (the note says how many corners a frame), so it can beat that floor.
 /// </summary>
 public static class StatesBench
 {

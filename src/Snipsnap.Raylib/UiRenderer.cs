@@ -96,6 +96,12 @@ public sealed class UiRenderer : IDisposable
             _head.Draw(_batch, width, height, 0, head);
         }
 
+        if (_head.Corners + _tail.Corners > n)
+        {
+            // The head grew into what the tail picture holds: no corner may be laid twice.
+            _tail.Drop();
+        }
+
         int tailRoom = n - _head.Corners;
         int tailLen = Math.Min(tail, tailRoom);
         if (texturesStill && tailLen >= MinPictureCorners && tailLen > _tail.Corners && tail == _lastTail)
