@@ -12,7 +12,8 @@ namespace Snipsnap.Bench;
 /// screens, play while the blade is dragged, the frames a band is cut, the level-end screens), the drag frame against
 /// the play frames with the finger up (they alternate in the same run), launch and reload, frames per second.
 /// In the window each still screen's UI frame is also set against a bare raylib loop drawing the same triangles and
-/// glyphs, one frame each in turn.
+/// glyphs, one frame each in turn. The bare loop draws every corner every frame; the game lays the stretches that
+/// stood still from pictures kept (the note says how many corners a frame), so it can beat that floor.
 /// </summary>
 public static class StatesBench
 {
@@ -113,6 +114,7 @@ public static class StatesBench
 
         FrameSample frames = new();
         double ui = 0, bareUi = 0, bareFrame = 0;
+        long kept = 0;
         for (int i = 0; i < StillFrames; i++)
         {
             (double us, long bytes) = Step(rig);
@@ -120,6 +122,7 @@ public static class StatesBench
             if (bare != null)
             {
                 ui += rig.Window!.LastUiMs;
+                kept += rig.Window.Ui.FromPicture;
                 (double b, double whole) = bare.Frame();
                 bareUi += b;
                 bareFrame += whole;
@@ -141,7 +144,7 @@ public static class StatesBench
         f.Add($"ui_frame_{name}_bare_raylib", bareUi / StillFrames, "ms");
         f.Add($"ui_frame_{name}_ratio", ui / Math.Max(1e-9, bareUi), "x");
         f.Add($"fps_{name}_bare_raylib", 1000.0 / (bareFrame / StillFrames), "fps");
-        f.Note($"{name}: {rig.Window!.Ui.Vertices} corners, {rig.Window.Ui.DrawCalls} UI draw calls, {rig.Window.Scene.DrawCalls} 3D draw calls; level {LevelManager.instance?.loadedLevel?.Name}");
+        f.Note($"{name}: {rig.Window!.Ui.Vertices} corners, {rig.Window.Ui.DrawCalls} UI draw calls, {rig.Window.Scene.DrawCalls} 3D draw calls, {kept / StillFrames} corners a frame laid from kept pictures; level {LevelManager.instance?.loadedLevel?.Name}");
     }
 
     /// <summary>

@@ -363,11 +363,8 @@ public sealed unsafe class GameFont : IFontMetrics, IDisposable
         return true;
     }
 
-    /// <summary>Sends outline cells made this frame to the texture; call before the UI's draw calls.</summary>
-    public void FlushOutlines()
-    {
-        _outlines?.Flush(_font.Texture);
-    }
+    /// <summary>Sends outline cells made this frame to the texture; call before the UI's draw calls. True when it sent any.</summary>
+    public bool FlushOutlines() => _outlines?.Flush(_font.Texture) ?? false;
 
     /// <inheritdoc/>
     public void Dispose()

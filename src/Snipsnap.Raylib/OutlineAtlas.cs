@@ -96,12 +96,12 @@ internal sealed unsafe class OutlineAtlas
         return true;
     }
 
-    /// <summary>Sends the cells made since the last call to the texture (before the frame's draw calls).</summary>
-    public void Flush(Texture2D texture)
+    /// <summary>Sends the cells made since the last call to the texture (before the frame's draw calls); true when there were any.</summary>
+    public bool Flush(Texture2D texture)
     {
         if (_dirtyTo < 0)
         {
-            return;
+            return false;
         }
 
         fixed (byte* p = &_pixels[_dirtyFrom * _width * 2])
@@ -111,6 +111,7 @@ internal sealed unsafe class OutlineAtlas
 
         _dirtyFrom = int.MaxValue;
         _dirtyTo = -1;
+        return true;
     }
 
     private bool Place(int w, int h, out int x, out int y)

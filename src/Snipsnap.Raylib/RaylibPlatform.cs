@@ -282,9 +282,9 @@ public sealed class RaylibPlatform : IHostPlatform
         RL.BeginTextureMode(_target);
         _scene.Render(context, _target.Texture.Width, _target.Texture.Height);
         Rlgl.DrawRenderBatchActive();
-        double t1 = RL.GetTime();
-        _ui.Render(context, _target.Texture.Width, _target.Texture.Height);
         RL.EndTextureMode();
+        double t1 = RL.GetTime();
+        _ui.Render(context, _target);
         double t2 = RL.GetTime();
 
         RL.BeginDrawing();

@@ -28,6 +28,12 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>A white texture (solid colours).</summary>
     public Texture2D White => _white;
 
+    /// <summary>
+    /// Counts every change of a texture's pixels on the GPU (uploads, updates, icons adopted, live render textures
+    /// handed out): a picture kept from an earlier frame is stale once it moves.
+    /// </summary>
+    public int Changes { get; private set; }
+
     /// <summary>A soft round dot (particles).</summary>
     public Texture2D Dot => _dot;
 
@@ -58,6 +64,7 @@ public sealed unsafe class TextureCache : IDisposable
                 }
 
                 e.Version = t.Version;
+                Changes++;
             }
 
             return (e.Texture, e.FlipY);
@@ -65,10 +72,13 @@ public sealed unsafe class TextureCache : IDisposable
 
         if (t.BackendHandle is RenderTexture2D rt)
         {
+            // Drawn by someone else, maybe every frame.
+            Changes++;
             return (rt.Texture, true);
         }
 
         Texture2D tex = Upload(t);
+        Changes++;
         if (tex.Id == 0)
         {
             return (_white, false);
@@ -83,6 +93,7 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Records a render texture as the GPU side of an engine texture (icons); it is stored upside down.</summary>
     public void Adopt(Texture t, RenderTexture2D rt)
     {
+        Changes++;
         Entry entry = new() { Owner = this, Texture = rt.Texture, Version = t.Version, FlipY = true, Target = rt };
         _entries.Add(entry);
         t.BackendHandle = entry;

@@ -11,7 +11,8 @@ namespace Snipsnap.Raylib;
 /// </summary>
 public sealed unsafe class UiBatch : IDisposable
 {
-    private readonly List<Run> _runs = [];
+    private List<Run> _runs = [];
+    private List<Run> _prevRuns = [];
     private Mesh _mesh;
     private int _capacity;
     private float[] _pos = [];
@@ -29,6 +30,10 @@ public sealed unsafe class UiBatch : IDisposable
     private int _captureFrom;
     private int _captureSegs;
     private int _count;
+    private int _prevCount;
+    private int _firstChange;
+    private int _tailFrom;
+    private int _tailShift;
     private uint _texture;
     private bool _clip;
     private (int X, int Y, int W, int H) _clipBox;
@@ -38,6 +43,15 @@ public sealed unsafe class UiBatch : IDisposable
 
     /// <summary>Draw calls made in the last frame.</summary>
     public int Runs { get; private set; }
+
+    /// <summary>
+    /// How many corners at the start of the frame just finished are those of the frame before, in the same places and
+    /// runs (copied, not built anew). Set by <see cref="Finish"/>.
+    /// </summary>
+    public int StableHead { get; private set; }
+
+    /// <summary>How many corners at the end of the frame just finished are the last ones of the frame before, in the same runs.</summary>
+    public int StableTail { get; private set; }
 
     /// <summary>
     /// The last frame's corners: positions (x, y, z), texture coordinates (u, v), colours (r, g, b, a) and outline
@@ -68,8 +82,13 @@ public sealed unsafe class UiBatch : IDisposable
         (_prevCol, _col) = (_col, _prevCol);
         (_prevOutline, _outline) = (_outline, _prevOutline);
         (_prevSegs, _segs) = (_segs, _prevSegs);
+        (_prevRuns, _runs) = (_runs, _prevRuns);
         _segs.Clear();
+        _prevCount = _count;
         _count = 0;
+        _firstChange = int.MaxValue;
+        _tailFrom = 0;
+        _tailShift = int.MinValue;
         _runs.Clear();
         _texture = 0;
         _clip = false;
@@ -123,6 +142,18 @@ public sealed unsafe class UiBatch : IDisposable
             if (_runs.Count == 0)
             {
                 Split();
+            }
+
+            if (start != _count)
+            {
+                _firstChange = Math.Min(_firstChange, _count);
+            }
+
+            // The tail that ends where last frame's ended is copied with one shift all along.
+            if (start - _count != _tailShift)
+            {
+                _tailShift = start - _count;
+                _tailFrom = _count;
             }
 
             Ensure(_count + n);
@@ -198,6 +229,9 @@ public sealed unsafe class UiBatch : IDisposable
         }
 
         Ensure(_count + 1);
+        _firstChange = Math.Min(_firstChange, _count);
+        _tailFrom = _count + 1;
+        _tailShift = int.MinValue;
 
         int i = _count++;
         _pos[i * 3] = x;
@@ -237,47 +271,96 @@ public sealed unsafe class UiBatch : IDisposable
         Vertex(x1, y0, u1, v0, c, width, pixel);
     }
 
-    /// <summary>Draws everything collected into the current target of that size.</summary>
-    public void End(int width, int height)
+    /// <summary>Ends the frame's collecting: sets <see cref="VertexCount"/>, <see cref="StableHead"/> and <see cref="StableTail"/>.</summary>
+    public void Finish()
     {
         VertexCount = _count;
         Runs = 0;
-        if (_count == 0)
+        int head = Math.Min(Math.Min(_firstChange, _count), _prevCount);
+        StableHead = head > 0 && SameRuns(0, head, 0) ? head : 0;
+        int tail = _tailShift == _prevCount - _count ? _count - _tailFrom : 0;
+        StableTail = tail > 0 && SameRuns(_count - tail, _count, _prevCount - _count) ? tail : 0;
+    }
+
+    // Whether the runs over corners from..to of this frame cut them as those over from+shift..to+shift of the last.
+    private bool SameRuns(int from, int to, int shift)
+    {
+        int i = 0, j = 0;
+        while (true)
+        {
+            while (i < _runs.Count && (_runs[i].Count == 0 || _runs[i].Start + _runs[i].Count <= from))
+            {
+                i++;
+            }
+
+            while (j < _prevRuns.Count && (_prevRuns[j].Count == 0 || _prevRuns[j].Start + _prevRuns[j].Count <= from + shift))
+            {
+                j++;
+            }
+
+            bool a = i < _runs.Count && _runs[i].Start < to, b = j < _prevRuns.Count && _prevRuns[j].Start < to + shift;
+            if (!a || !b)
+            {
+                return a == b;
+            }
+
+            Run r = _runs[i], q = _prevRuns[j];
+            int rs = Math.Max(r.Start, from), re = Math.Min(r.Start + r.Count, to);
+            int qs = Math.Max(q.Start, from + shift) - shift, qe = Math.Min(q.Start + q.Count, to + shift) - shift;
+            if (rs != qs || re != qe || r.Texture != q.Texture || r.Clip != q.Clip || (r.Clip && r.Box != q.Box))
+            {
+                return false;
+            }
+
+            i++;
+            j++;
+        }
+    }
+
+    /// <summary>Draws corners from..to of those collected (after <see cref="Finish"/>) into the current target of that size.</summary>
+    public void Draw(int width, int height, int from, int to)
+    {
+        to = Math.Min(to, _count);
+        if (to <= from)
         {
             return;
         }
 
         Rlgl.DrawRenderBatchActive();
         EnsureMesh(_count);
-        fixed (float* p = _pos)
+        int n = to - from;
+        fixed (float* p = &_pos[from * 3])
         {
-            RL.UpdateMeshBuffer(_mesh, 0, p, _count * 3 * sizeof(float), 0);
+            RL.UpdateMeshBuffer(_mesh, 0, p, n * 3 * sizeof(float), from * 3 * sizeof(float));
         }
 
-        fixed (float* t = _uv)
+        fixed (float* t = &_uv[from * 2])
         {
-            RL.UpdateMeshBuffer(_mesh, 1, t, _count * 2 * sizeof(float), 0);
+            RL.UpdateMeshBuffer(_mesh, 1, t, n * 2 * sizeof(float), from * 2 * sizeof(float));
         }
 
-        fixed (byte* c = _col)
+        fixed (byte* c = &_col[from * 4])
         {
-            RL.UpdateMeshBuffer(_mesh, 3, c, _count * 4, 0);
+            RL.UpdateMeshBuffer(_mesh, 3, c, n * 4, from * 4);
         }
 
-        fixed (float* o = _outline)
+        fixed (float* o = &_outline[from * 2])
         {
-            RL.UpdateMeshBuffer(_mesh, 5, o, _count * 2 * sizeof(float), 0);
+            RL.UpdateMeshBuffer(_mesh, 5, o, n * 2 * sizeof(float), from * 2 * sizeof(float));
         }
 
         Shader.Enable(width, height);
         Rlgl.EnableVertexArray(_mesh.VaoId);
         bool scissor = false;
-        foreach (Run r in _runs)
+        foreach (Run run in _runs)
         {
-            if (r.Count == 0)
+            int start = Math.Max(run.Start, from), end = Math.Min(run.Start + run.Count, to);
+            if (end <= start)
             {
                 continue;
             }
+
+            Run r = run with { Start = start, Count = end - start };
 
             if (r.Clip)
             {

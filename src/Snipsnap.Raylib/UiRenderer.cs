@@ -11,6 +11,9 @@ namespace Snipsnap.Raylib;
 /// Draws the UI over the 3D view: the engine's draw list in order, images as the triangles the engine's geometry
 /// gives (shadow, outline, body), texts glyph by glyph with shadow and outline (one quad a glyph from its outline
 /// cell), masks as scissor boxes. A graphic whose inputs are those of last frame copies last frame's corners.
+/// Corners that stay the same frame after frame at the start of the list (what lies under a moving graphic) and at its
+/// end (what lies over it) are drawn once into pictures of their own, laid over the 3D view in later frames; only
+/// what lies between is drawn each frame.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -24,6 +27,14 @@ public sealed class UiRenderer : IDisposable
     private readonly Dictionary<UiImage, (UiImageInputs Inputs, int Frame, UiKeptCorners At)> _images = [];
     private readonly Dictionary<UiText, (UiTextInputs Inputs, int Frame, UiKeptCorners At)> _texts = [];
     private int _frame;
+    // Fewer corners than this are drawn about as fast as a picture is laid: they are drawn as they come.
+    private const int MinPictureCorners = 2048;
+    private readonly UiPicture _head = new();
+    private readonly UiPicture _tail = new();
+    private int _lastHead;
+    private int _lastTail;
+    private int _pictureTextures;
+    private int _pictureFont;
     private int _height;
     private uint _solidTex;
     private Vector4 _solidUv;
@@ -45,10 +56,80 @@ public sealed class UiRenderer : IDisposable
     public UiBatch Batch => _batch;
 
     /// <summary>Draw calls of the last frame.</summary>
-    public int DrawCalls => _batch.Runs;
+    public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the UI of the context into the current target of that size.</summary>
-    public void Render(EngineContext ctx, int width, int height)
+    /// <summary>Whether still stretches of the UI are kept as pictures (off: every corner is drawn every frame).</summary>
+    public bool KeepPictures { get; set; } = true;
+
+    /// <summary>Corners of the last frame laid over the 3D view from kept pictures instead of drawn.</summary>
+    public int FromPicture { get; private set; }
+
+    /// <summary>Draws the UI of the context over the 3D view in <paramref name="target"/> (not bound: this binds it).</summary>
+    public void Render(EngineContext ctx, RenderTexture2D target)
+    {
+        int width = target.Texture.Width, height = target.Texture.Height;
+        int textures = _textures.Changes, font = _font.Version;
+        Build(ctx, height);
+        double t = RL.GetTime();
+        bool flushed = _font.FlushOutlines();
+        int n = _batch.VertexCount, head = _batch.StableHead, tail = _batch.StableTail;
+
+        // A texture that changed its pixels (an icon drawn, an atlas grown) makes every kept picture stale.
+        bool texturesStill = KeepPictures && !flushed && textures == _textures.Changes && font == _font.Version && _pictureTextures == textures && _pictureFont == font;
+        _pictureTextures = _textures.Changes;
+        _pictureFont = _font.Version;
+        if (!texturesStill || !_head.Holds(width, height) || head < _head.Corners)
+        {
+            _head.Drop();
+        }
+
+        if (!texturesStill || !_tail.Holds(width, height) || tail < _tail.Corners || _head.Corners + _tail.Corners > n)
+        {
+            _tail.Drop();
+        }
+
+        // A stretch big enough is drawn into its picture (again, when it grew) once it has stayed the same for a frame:
+        // the same length at the start (or at the end) two frames running. What lies between the pictures is drawn as
+        // it comes.
+        if (texturesStill && head >= MinPictureCorners && head > _head.Corners && head == _lastHead)
+        {
+            _head.Draw(_batch, width, height, 0, head);
+        }
+
+        if (_head.Corners + _tail.Corners > n)
+        {
+            // The head grew into what the tail picture holds: no corner may be laid twice.
+            _tail.Drop();
+        }
+
+        int tailRoom = n - _head.Corners;
+        int tailLen = Math.Min(tail, tailRoom);
+        if (texturesStill && tailLen >= MinPictureCorners && tailLen > _tail.Corners && tail == _lastTail)
+        {
+            _tail.Draw(_batch, width, height, n - tailLen, n);
+        }
+
+        _lastHead = head;
+        _lastTail = tail;
+        RL.BeginTextureMode(target);
+        if (_head.Corners > 0)
+        {
+            _head.Lay(height);
+        }
+
+        _batch.Draw(width, height, _head.Corners, n - _tail.Corners);
+        if (_tail.Corners > 0)
+        {
+            _tail.Lay(height);
+        }
+
+        RL.EndTextureMode();
+        FromPicture = _head.Corners + _tail.Corners;
+        DrawCalls = _batch.Runs + (_head.Corners > 0 ? 1 : 0) + (_tail.Corners > 0 ? 1 : 0);
+        SubmitMs = (RL.GetTime() - t) * 1000.0;
+    }
+
+    private void Build(EngineContext ctx, int height)
     {
         _height = height;
         _frame++;
@@ -97,10 +178,7 @@ public sealed class UiRenderer : IDisposable
         }
 
         Forget();
-        double t = RL.GetTime();
-        _font.FlushOutlines();
-        _batch.End(width, height);
-        SubmitMs = (RL.GetTime() - t) * 1000.0;
+        _batch.Finish();
     }
 
     /// <summary>Milliseconds the last frame's upload and draw calls took.</summary>
@@ -350,5 +428,10 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <inheritdoc/>
-    public void Dispose() => _batch.Dispose();
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _head.Dispose();
+        _tail.Dispose();
+    }
 }
