@@ -60,6 +60,10 @@ public sealed class PushItem : Component
     public float unscaledTime;
 
     private readonly HashSet<int> _broken = [];
+
+    // Pictures already decoded, by address: the tile comes back to each item as it rotates, and decoding the file
+    // again would make a new multi-megabyte pixel array and a new texture every turn.
+    private readonly Dictionary<string, Texture> _pictures = [];
     private int _shown;
 
     /// <summary>Items shown so far (a tap, a change, a skip each count the next).</summary>
@@ -224,6 +228,12 @@ public sealed class PushItem : Component
         }
 
         (PromoPicture.Source kind, string where) = PromoPicture.Classify(picture, App.Resources.ContentRoot);
+        if (_pictures.TryGetValue(picture, out Texture? known) || _pictures.TryGetValue(where, out known))
+        {
+            Present(known);
+            return;
+        }
+
         switch (kind)
         {
             case PromoPicture.Source.Content:
@@ -281,6 +291,12 @@ public sealed class PushItem : Component
             }
         }
 
+        _pictures[address] = texture;
+        Present(texture);
+    }
+
+    private void Present(Texture texture)
+    {
         if (iconRawImage != null)
         {
             iconRawImage.Sprite = Sprite.From(texture);
