@@ -24,6 +24,12 @@ public sealed partial class LevelFlow
         }
 
         CoreLinks.Trace("win", ("kind", lm.LoadedKind.ToString()), ("levelOrder", lm.LEVELORDER));
+        // A won level ends the retry a loss began, whatever statistics its kind sends (a mystery gallery and a rope
+        // level send no "level complete", which would otherwise put it back), so the next level starts as new.
+        if (lm.LEVELSTARTTYPE == "retry")
+        {
+            lm.UpdateLevelStartType(0);
+        }
         if (lm.mystryLevel)
         {
             // The mystery manager has already moved its own index on; the win only wraps it.

@@ -58,6 +58,15 @@ public sealed class LintGame : IDisposable
 
     private static bool PlaySceneStands() => UIController.instance != null && LevelManager.instance != null && GameManager.Instance != null;
 
+    /// <summary>Steps the game up to <paramref name="frames"/> frames, stopping as soon as <paramref name="done"/> holds.</summary>
+    public void StepUntil(int frames, Func<bool> done)
+    {
+        for (int i = 0; i < frames && !done(); i++)
+        {
+            Host.Step();
+        }
+    }
+
     /// <summary>Every template file's resource path ("Levels/L001"), the localisation tables left out.</summary>
     public List<string> TemplatePaths()
     {

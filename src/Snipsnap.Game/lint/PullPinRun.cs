@@ -41,7 +41,7 @@ public sealed class PullPinRun
             return run.Won || run.Lost;
         }
 
-        Step(game, 30, Decided);
+        game.StepUntil(30, Decided);
         foreach (Entity pin in order(bucket))
         {
             if (Decided())
@@ -54,7 +54,7 @@ public sealed class PullPinRun
         }
 
         WaitForRest(game, level, Decided);
-        Step(game, 90, Decided);
+        game.StepUntil(90, Decided);
         int landed = bucket.ballsInBucket;
         run._notes.Add($"{landed}/{balls.Count} in the bucket");
         foreach (Ball b in balls.Where(static b => !b.ballDropped && b.Entity.ActiveSelf))
@@ -89,14 +89,6 @@ public sealed class PullPinRun
         {
             game.Host.Step();
             still = bodies.All(static b => !b.Entity.ActiveInHierarchy || b.IsSleeping || b.Velocity.LengthSquared() < 0.01f) ? still + 1 : 0;
-        }
-    }
-
-    private static void Step(LintGame game, int frames, Func<bool> decided)
-    {
-        for (int i = 0; i < frames && !decided(); i++)
-        {
-            game.Host.Step();
         }
     }
 

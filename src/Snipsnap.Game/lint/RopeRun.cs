@@ -52,17 +52,17 @@ public sealed class RopeRun
             return manager.Landed;
         }
 
-        Step(game, 30, Down);
+        game.StepUntil(30, Down);
         foreach (Entity rope in order(manager))
         {
             Rope r = rope.GetComponent<Rope>()!;
-            Step(game, SwingFrames, () => Down() || r.Ready(opposite));
-            Step(game, late, Down);
+            game.StepUntil(SwingFrames, () => Down() || r.Ready(opposite));
+            game.StepUntil(late, Down);
             rope.SetActive(false);
-            Step(game, 36, Down);
+            game.StepUntil(36, Down);
         }
 
-        Step(game, FallFrames, Down);
+        game.StepUntil(FallFrames, Down);
         run.Landed = manager.Landed;
         Vector3 at = load?.Entity.Position ?? Vector3.Zero;
         bool held = manager.Ropes().Any(static r => r.Entity.ActiveSelf);
@@ -88,14 +88,6 @@ public sealed class RopeRun
     }
 
     private static float BucketMiddle(Entity level) => level.GetComponentInChildren<Bucket>()?.Entity.Position.Z ?? 0f;
-
-    private static void Step(LintGame game, int frames, Func<bool> done)
-    {
-        for (int i = 0; i < frames && !done(); i++)
-        {
-            game.Host.Step();
-        }
-    }
 
     private static string F(float v) => v.ToString("0.0", CultureInfo.InvariantCulture);
 }

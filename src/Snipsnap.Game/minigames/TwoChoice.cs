@@ -13,6 +13,31 @@ public static class TwoChoice
     /// <summary>Bands of a list still standing (a cut band's object is already off).</summary>
     public static int Standing(List<Entity> bands) => bands.Count(static b => b.ActiveInHierarchy);
 
+    /// <summary>The bands an object hangs by when its first child is its picture: every child from the second on.</summary>
+    public static List<Entity> BandsAfterFirst(Entity? hung) => hung == null ? [] : [.. hung.Children.Skip(1)];
+
+    /// <summary>
+    /// Bands of a list still standing, switching on the animator of the effect at each cut band's place in the
+    /// parallel list (a bulb, a wire's spark); an effect already on is left running.
+    /// </summary>
+    public static int StandingWithEffects(List<Entity> bands, List<Entity> effects)
+    {
+        int standing = 0;
+        for (int i = 0; i < bands.Count; i++)
+        {
+            if (bands[i].ActiveInHierarchy)
+            {
+                standing++;
+            }
+            else if (i < effects.Count && effects[i].GetComponent<Animator>() is { Enabled: false } effect)
+            {
+                effect.Enabled = true;
+            }
+        }
+
+        return standing;
+    }
+
     /// <summary>Switches every band of a list off.</summary>
     public static void Disable(List<Entity> bands)
     {

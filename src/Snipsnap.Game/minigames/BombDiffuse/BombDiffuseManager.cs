@@ -147,34 +147,16 @@ public sealed class BombDiffuseManager : Component, ITemplateCheck
     }
 
     /// <summary>Recounts the right wires and starts the effect of each one cut.</summary>
-    public void UpdateSolutionBands() => totalSolutionBands = Update(solutionBands, solutionEffect);
+    public void UpdateSolutionBands() => totalSolutionBands = TwoChoice.StandingWithEffects(solutionBands, solutionEffect);
 
     /// <summary>Recounts the other wires and starts the effect of each one cut.</summary>
-    public void UpdateWrongBands() => totalWrongBands = Update(wrongBands, wrongEffect);
+    public void UpdateWrongBands() => totalWrongBands = TwoChoice.StandingWithEffects(wrongBands, wrongEffect);
 
     /// <summary>The next wire the autoplayer cuts: a right one, or another one to lose on purpose.</summary>
-    public Entity? NextBand(bool lose) => (lose ? wrongBands : solutionBands).FirstOrDefault(static b => b.ActiveInHierarchy);
+    public Entity? NextBand(bool lose) => TwoChoice.Next(solutionBands, wrongBands, lose);
 
     /// <inheritdoc/>
     public void CheckTemplate(List<string> problems) => BombTemplateCheck.Check(this, problems);
-
-    private static int Update(List<Entity> bands, List<Entity> effects)
-    {
-        int standing = 0;
-        for (int i = 0; i < bands.Count; i++)
-        {
-            if (bands[i].ActiveInHierarchy)
-            {
-                standing++;
-            }
-            else if (i < effects.Count && effects[i].GetComponent<Animator>() is { } a)
-            {
-                a.Enabled = true;
-            }
-        }
-
-        return standing;
-    }
 
     private static Entity? Child(Entity? e, int i) => e != null && i >= 0 && i < e.ChildCount ? e.GetChild(i) : null;
 

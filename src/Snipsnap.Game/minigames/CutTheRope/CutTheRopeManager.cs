@@ -32,6 +32,11 @@ public sealed class CutTheRopeManager : Component, ITemplateCheck
     private Entity? _handed;
     private double _handedGoneAt = double.NegativeInfinity;
 
+    // The level's load and ropes, looked up once: the level holds the same ones for its whole life, and the
+    // manager reads them every frame.
+    private RigidBody? _load;
+    private List<Rope>? _ropes;
+
     /// <summary>The registered instance.</summary>
     public static CutTheRopeManager? instance
     {
@@ -118,7 +123,12 @@ public sealed class CutTheRopeManager : Component, ITemplateCheck
             return;
         }
 
-        bool free = Ropes().All(static r => !r.Entity.ActiveInHierarchy);
+        bool free = true;
+        foreach (Rope r in Ropes())
+        {
+            free &= !r.Entity.ActiveInHierarchy;
+        }
+
         bool still = load.IsSleeping || load.Velocity.LengthSquared() < 0.02f;
         _stillFor = free && still ? _stillFor + App.Time.DeltaTime : 0f;
         if (_stillFor >= RestBeforeRestart || load.Position.Y < -3f)
@@ -146,13 +156,6 @@ public sealed class CutTheRopeManager : Component, ITemplateCheck
         MiniGameScreen screen = MiniGameScreen.Current;
         screen.HideInstruction();
         screen.ShowSolution(miniGameSolutionText);
-
-        // Other wins put a retried level's start type back to "new" with their statistics; this one sends none, so
-        // a win after a missed try does it itself, or the next level would start as a retry.
-        if (LevelManager.instance is { LEVELSTARTTYPE: "retry" } lm)
-        {
-            lm.UpdateLevelStartType(0);
-        }
 
         GameSession.Current.Flow.DeclareWin();
     }
@@ -196,10 +199,14 @@ public sealed class CutTheRopeManager : Component, ITemplateCheck
     }
 
     /// <summary>The load: the level's rigid body tagged "Object".</summary>
-    public RigidBody? Load() => Root(Entity).GetComponentsInChildren<RigidBody>().FirstOrDefault(static b => b.Entity.Tag == "Object");
+    public RigidBody? Load()
+    {
+        _load ??= Root(Entity).GetComponentsInChildren<RigidBody>().FirstOrDefault(static b => b.Entity.Tag == "Object");
+        return _load is { Entity.ActiveInHierarchy: true } ? _load : null;
+    }
 
     /// <summary>The level's ropes.</summary>
-    public List<Rope> Ropes() => Root(Entity).GetComponentsInChildren<Rope>(includeInactive: true);
+    public List<Rope> Ropes() => _ropes ??= Root(Entity).GetComponentsInChildren<Rope>(includeInactive: true);
 
     // Lying still out of the bucket with nothing holding it: the level starts again, no loss counted.
     private void Miss()

@@ -100,21 +100,7 @@ public sealed class LightsManager : Component, ITemplateCheck
     }
 
     /// <summary>Recounts the standing wires and lights the bulb of every cut one.</summary>
-    public void UpdateWireBands()
-    {
-        totalBands = 0;
-        for (int i = 0; i < wireBands.Count; i++)
-        {
-            if (wireBands[i].ActiveInHierarchy)
-            {
-                totalBands++;
-            }
-            else if (i < bulbs.Count && bulbs[i].GetComponent<Animator>() is { Enabled: false } glow)
-            {
-                glow.Enabled = true;
-            }
-        }
-    }
+    public void UpdateWireBands() => totalBands = TwoChoice.StandingWithEffects(wireBands, bulbs);
 
     /// <summary>Recounts the standing fault bands and shows the short circuit once one is cut.</summary>
     public void UpdateFaultBands()

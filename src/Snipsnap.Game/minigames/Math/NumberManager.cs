@@ -154,5 +154,5 @@ public sealed class NumberManager : Component, ITemplateCheck
         }
     }
 
-    private static List<Entity> Bands(Entity? answer) => answer == null ? [] : [.. answer.Children.Skip(1)];
+    private static List<Entity> Bands(Entity? answer) => TwoChoice.BandsAfterFirst(answer);
 }

@@ -305,9 +305,6 @@ public sealed class ShootingManager : Component, ITemplateCheck
         if (Levels is { } lm)
         {
             AnalyticsManager.ML_Completed(lm.CURRENTMYSTERYLEVEL + 1, Kind(lm));
-            // A won gallery ends the retry it may have been: without this the loss before it left "retry"
-            // standing, and the next level reported its first try as a retry.
-            lm.UpdateLevelStartType(0);
             lm.MLFAILED = 0;
             lm.CURRENTMYSTERYLEVEL++;
             lm.MYSTERYLEVEL = 0;

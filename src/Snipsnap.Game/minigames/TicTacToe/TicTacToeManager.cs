@@ -109,5 +109,5 @@ public sealed class TicTacToeManager : Component, ITemplateCheck
     /// <summary>The next band the autoplayer cuts: of the mark that wins, or of the other to lose on purpose.</summary>
     public Entity? NextBand(bool lose) => TwoChoice.Next(solutionBands, wrongBands, lose);
 
-    private static List<Entity> Bands(Entity? mark) => mark == null ? [] : [.. mark.Children.Skip(1)];
+    private static List<Entity> Bands(Entity? mark) => TwoChoice.BandsAfterFirst(mark);
 }
