@@ -218,8 +218,11 @@ public static class StatesBench
         // Warm up through a level, then sort every frame by what the game was doing.
         rig.Host.RunUntil(() => LevelManager.instance is { LEVELORDER: >= 3 }, 20000, "two wins");
         FrameSample load = new(), drag = new(), idle = new(), cut = new(), grow = new(), end = new(), all = new();
-        int frames = rig.Window == null ? (Probe != null ? 60000 : 12000) : 2500;
+        int frames = rig.Window == null ? (Probe != null || Snipsnap.Engine.Diagnostics.AllocationSites.On ? 60000 : 12000) : 2500;
         Probing(f, "play", true);
+        SiteBuckets sites = new();
+        Dictionary<string, int> counts = [];
+        Snipsnap.Engine.Diagnostics.AllocationSites.Take();
         for (int i = 0; i < frames; i++)
         {
             GamePlayState state = GameManager.Instance?.CURRENTGAMEPLAYSTATE ?? GamePlayState.Menu;
@@ -240,32 +243,47 @@ public static class StatesBench
             }
 
             (double us, long bytes) = Step(rig);
+            string kind;
             // A cut counts a band, or (in the mini-games, which count their own way) spawns its sparks and fragments.
             bool cutNow = BandManger.instance == bands && ((BandManger.instance?.totalBands ?? 0) != cuts || (state == GamePlayState.Game && rig.Context.Pool.Spawned != spawned));
             all.Add(us, bytes);
             if (loading || BandManger.instance != bands)
             {
                 load.Add(us, bytes);
+                kind = "load";
             }
             else if (cutNow)
             {
                 cut.Add(us, bytes);
+                kind = "cut";
             }
             else if (rig.Context.Pool.Created != made)
             {
                 // A hit that spawned more copies than the pool held (the first fragments, chips and sounds of a
                 // level, a pinata's coins): what the pool cannot hold, not the steady frame.
                 grow.Add(us, bytes);
+                kind = "grow";
             }
             else if (state == GamePlayState.Game)
             {
                 (held ? drag : idle).Add(us, bytes);
+                kind = held ? "drag" : "up";
             }
             else if (state is GamePlayState.Win or GamePlayState.Lose)
             {
                 end.Add(us, bytes);
+                kind = "end";
             }
+            else
+            {
+                kind = "other";
+            }
+
+            sites.Frame(kind);
+            counts[kind] = counts.GetValueOrDefault(kind) + 1;
         }
+
+        sites.Report(f, w, counts);
 
         Probing(f, "play", false);
         f.Add($"bytes_per_frame_play_drag_{w}", drag.MeanBytes, "B");

@@ -1,4 +1,5 @@
 using Snipsnap.Engine.Content;
+using Snipsnap.Engine.Diagnostics;
 using Snipsnap.Engine.Hosting;
 using Snipsnap.Engine.Input;
 using Snipsnap.Engine.Localisation;
@@ -153,13 +154,29 @@ public sealed class EngineContext : IDisposable
     {
         _current.Value = this;
         Time.Advance(unscaledDelta, realDelta);
+        long feed = AllocationSites.Begin();
         input?.Feed(Input, Time.UnscaledTime);
         Input.BeginFrame();
+        if (AllocationSites.On)
+        {
+            AllocationSites.End("input", "feed", feed);
+        }
 
+        long starts = AllocationSites.Begin();
         Loop.RunStarts();
+        if (AllocationSites.On)
+        {
+            AllocationSites.End("starts", "run", starts);
+        }
+
         for (int i = 0; i < _earlySystems.Count; i++)
         {
+            long before = AllocationSites.Begin();
             _earlySystems[i].EarlyFrame();
+            if (AllocationSites.On)
+            {
+                AllocationSites.End("early", _earlySystems[i], before);
+            }
         }
 
         _fixedAccumulator += Time.DeltaTime;
@@ -171,7 +188,12 @@ public sealed class EngineContext : IDisposable
             Loop.RunFixedUpdates();
             foreach (IFixedStepSystem s in _fixedSystems)
             {
+                long before = AllocationSites.Begin();
                 s.FixedStep(step);
+                if (AllocationSites.On)
+                {
+                    AllocationSites.End("fixedsys", s, before);
+                }
             }
         }
 
@@ -184,21 +206,42 @@ public sealed class EngineContext : IDisposable
         Loop.RunUpdates();
         Routines.ResumeFrame();
         Calls.Fire();
+        long tweens = AllocationSites.Begin();
         Tweens.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
+        if (AllocationSites.On)
+        {
+            AllocationSites.End("tweens", "step", tweens);
+        }
         Loop.RunLateUpdates();
         foreach (IFrameSystem s in _frameSystems)
         {
+            long before = AllocationSites.Begin();
             s.LateFrame();
+            if (AllocationSites.On)
+            {
+                AllocationSites.End("framesys", s, before);
+            }
         }
 
+        long scenes = AllocationSites.Begin();
         Scenes.Advance();
+        if (AllocationSites.On)
+        {
+            AllocationSites.End("scenes", "advance", scenes);
+        }
     }
 
     /// <summary>The end of a frame, after rendering: end-of-frame routines, then the destroys asked for this frame.</summary>
     public void EndFrame()
     {
         Routines.ResumeEndOfFrame();
+        long destroys = AllocationSites.Begin();
         FlushDestroys();
+        if (AllocationSites.On)
+        {
+            AllocationSites.End("destroys", "flush", destroys);
+        }
+
         Loop.Compact();
     }
 

@@ -1,3 +1,4 @@
+using Snipsnap.Engine.Diagnostics;
 using Snipsnap.Engine.Input;
 
 namespace Snipsnap.Engine.Hosting;
@@ -51,9 +52,21 @@ public sealed class GameHost : IDisposable
         // same frames in every run, as headless.
         real = fixedStep ? dt : real;
         Context.MakeCurrent();
+        long before = AllocationSites.Begin();
         _platform.Feed(Context.Input, Context.Time.UnscaledTime + dt);
+        if (AllocationSites.On)
+        {
+            AllocationSites.End("platform", "feed", before);
+        }
+
         Context.BeginFrame(dt, real, Script);
+        before = AllocationSites.Begin();
         _platform.Render(Context);
+        if (AllocationSites.On)
+        {
+            AllocationSites.End("platform", "render", before);
+        }
+
         Context.EndFrame();
         FrameEnded?.Invoke(Context);
     }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Snipsnap.Engine.Diagnostics;
 
 namespace Snipsnap.Engine.Scenes;
 
@@ -114,7 +115,22 @@ internal sealed class ComponentLoop
         int n = _fixed.Count;
         for (int i = 0; i < n; i++)
         {
-            items[i]?.OnFixedUpdate();
+            Component? c = items[i];
+            if (c == null)
+            {
+                continue;
+            }
+
+            if (AllocationSites.On)
+            {
+                long before = AllocationSites.Begin();
+                c.OnFixedUpdate();
+                AllocationSites.End("fixed", c, before);
+            }
+            else
+            {
+                c.OnFixedUpdate();
+            }
         }
     }
 
@@ -124,7 +140,22 @@ internal sealed class ComponentLoop
         int n = _update.Count;
         for (int i = 0; i < n; i++)
         {
-            items[i]?.OnUpdate();
+            Component? c = items[i];
+            if (c == null)
+            {
+                continue;
+            }
+
+            if (AllocationSites.On)
+            {
+                long before = AllocationSites.Begin();
+                c.OnUpdate();
+                AllocationSites.End("update", c, before);
+            }
+            else
+            {
+                c.OnUpdate();
+            }
         }
     }
 
@@ -134,7 +165,22 @@ internal sealed class ComponentLoop
         int n = _late.Count;
         for (int i = 0; i < n; i++)
         {
-            items[i]?.OnLateUpdate();
+            Component? c = items[i];
+            if (c == null)
+            {
+                continue;
+            }
+
+            if (AllocationSites.On)
+            {
+                long before = AllocationSites.Begin();
+                c.OnLateUpdate();
+                AllocationSites.End("late", c, before);
+            }
+            else
+            {
+                c.OnLateUpdate();
+            }
         }
     }
 

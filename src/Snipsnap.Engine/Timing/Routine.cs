@@ -30,6 +30,9 @@ public sealed class Routine
 
     internal long LastStepFrame { get; set; } = -1;
 
+    /// <summary>The enumerator that runs next (for naming the routine).</summary>
+    internal IEnumerator? Top => _stack.Count > 0 ? _stack.Peek() : null;
+
     /// <summary>Stops the routine; it never resumes.</summary>
     public void Stop()
     {

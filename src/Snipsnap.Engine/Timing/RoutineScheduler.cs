@@ -1,4 +1,5 @@
 using System.Collections;
+using Snipsnap.Engine.Diagnostics;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Engine.Timing;
@@ -69,7 +70,17 @@ public sealed class RoutineScheduler
 
             if (endOfFrame || r.Ready(_clock))
             {
-                r.Step(this, _clock);
+                if (AllocationSites.On)
+                {
+                    long before = AllocationSites.Begin();
+                    object site = (object?)r.Top ?? r;
+                    r.Step(this, _clock);
+                    AllocationSites.End("routine", site, before);
+                }
+                else
+                {
+                    r.Step(this, _clock);
+                }
             }
         }
 

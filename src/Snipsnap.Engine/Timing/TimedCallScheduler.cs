@@ -1,3 +1,4 @@
+using Snipsnap.Engine.Diagnostics;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Engine.Timing;
@@ -85,7 +86,12 @@ public sealed class TimedCallScheduler
 
                 try
                 {
+                    long before = AllocationSites.Begin();
                     c.Action();
+                    if (AllocationSites.On)
+                    {
+                        AllocationSites.End("call", c.Action.Method.DeclaringType?.FullName + "." + c.Action.Method.Name, before);
+                    }
                 }
                 catch (Exception ex)
                 {

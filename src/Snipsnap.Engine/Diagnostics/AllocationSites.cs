@@ -1,0 +1,39 @@
+namespace Snipsnap.Engine.Diagnostics;
+
+/// <summary>
+/// A developer aid: with SNIPSNAP_ALLOC_SITES=1 the frame loop counts the bytes each component callback, routine
+/// step, timed call, tween step and frame system allocates, by name, so a bench can say which of them allocate in
+/// which state. Off, each site costs one test of a static read-only flag, which the runtime folds away.
+/// </summary>
+public static class AllocationSites
+{
+    /// <summary>Whether sites are counted in this process.</summary>
+    public static readonly bool On = Environment.GetEnvironmentVariable("SNIPSNAP_ALLOC_SITES") == "1";
+
+    private static readonly Dictionary<string, (long Bytes, int Times)> Counted = [];
+
+    /// <summary>The thread's allocated bytes so far (0 when off).</summary>
+    public static long Begin() => On ? GC.GetAllocatedBytesForCurrentThread() : 0;
+
+    /// <summary>Counts what was allocated since <paramref name="before"/> against a site, if anything was.</summary>
+    public static void End(string kind, object site, long before)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (bytes <= 0)
+        {
+            return;
+        }
+
+        string name = kind + " " + (site as string ?? site.GetType().FullName);
+        (long b, int t) = Counted.GetValueOrDefault(name);
+        Counted[name] = (b + bytes, t + 1);
+    }
+
+    /// <summary>What was counted since the last take, and forgets it.</summary>
+    public static Dictionary<string, (long Bytes, int Times)> Take()
+    {
+        Dictionary<string, (long Bytes, int Times)> copy = new(Counted);
+        Counted.Clear();
+        return copy;
+    }
+}
