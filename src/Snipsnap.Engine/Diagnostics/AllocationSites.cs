@@ -24,7 +24,13 @@ public static class AllocationSites
             return;
         }
 
-        string name = kind + " " + (site as string ?? site.GetType().FullName);
+        // Named only after the bytes are read: naming a call (reflection, a joined string) allocates itself.
+        string name = kind + " " + site switch
+        {
+            string s => s,
+            Delegate d => d.Method.DeclaringType?.FullName + "." + d.Method.Name,
+            _ => site.GetType().FullName,
+        };
         (long b, int t) = Counted.GetValueOrDefault(name);
         Counted[name] = (b + bytes, t + 1);
     }

@@ -90,7 +90,7 @@ public sealed class TimedCallScheduler
                     c.Action();
                     if (AllocationSites.On)
                     {
-                        AllocationSites.End("call", c.Action.Method.DeclaringType?.FullName + "." + c.Action.Method.Name, before);
+                        AllocationSites.End("call", c.Action, before);
                     }
                 }
                 catch (Exception ex)
