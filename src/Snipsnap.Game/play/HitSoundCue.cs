@@ -9,10 +9,15 @@ public sealed class HitSoundCue : Component
     /// <summary>Name of the sound clip.</summary>
     public string clip = string.Empty;
 
+    // Made once a copy: the pool spawns the same copy for many cuts.
+    private Action? _return;
+
     /// <inheritdoc/>
     protected override void OnEnabled()
     {
         float length = GetComponent<SoundSource>()?.Clip?.Length ?? 0.2f;
-        CallAfter(length + 0.05f, () => Entity.SetActive(false));
+        CallAfter(length + 0.05f, _return ??= Return);
     }
+
+    private void Return() => Entity.SetActive(false);
 }
