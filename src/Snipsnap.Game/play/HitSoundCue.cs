@@ -9,14 +9,17 @@ public sealed class HitSoundCue : Component
     /// <summary>Name of the sound clip.</summary>
     public string clip = string.Empty;
 
-    // Made once a copy: the pool spawns the same copy for many cuts.
-    private Action? _return;
+    // Made with the copy (as the level loads): the pool spawns the same copy for many cuts.
+    private readonly Action _return;
+
+    /// <summary>Makes the cue with its return call.</summary>
+    public HitSoundCue() => _return = Return;
 
     /// <inheritdoc/>
     protected override void OnEnabled()
     {
         float length = GetComponent<SoundSource>()?.Clip?.Length ?? 0.2f;
-        CallAfter(length + 0.05f, _return ??= Return);
+        CallAfter(length + 0.05f, _return);
     }
 
     private void Return() => Entity.SetActive(false);

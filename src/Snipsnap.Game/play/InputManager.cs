@@ -176,20 +176,20 @@ public sealed partial class InputManager : Component
         }
 
         ObjectPool pool = App.Pool;
-        pool.Prewarm(CutFeedback.Sparks, 6);
-        pool.Prewarm(CutFeedback.Chips, 6);
-        Prewarm(pool, bandH, 5);
-        Prewarm(pool, bandV, 5);
+        pool.Prewarm(CutFeedback.Sparks, 12);
+        pool.Prewarm(CutFeedback.Chips, 12);
+        Prewarm(pool, bandH, 8);
+        Prewarm(pool, bandV, 8);
         if (BandManger.instance is { balloons.Length: > 0 } bm)
         {
             Prewarm(pool, balloonH, 4);
             Prewarm(pool, balloonV, 4);
-            Prewarm(pool, bm.balloonParticle, 3);
+            Prewarm(pool, bm.balloonParticle, 4);
         }
 
         if (Record is { } rec)
         {
-            Prewarm(pool, rec.hitSound, 4);
+            Prewarm(pool, rec.hitSound, 8);
             if (knifeType is KnifeType.Heavy or KnifeType.Gun)
             {
                 Prewarm(pool, rec.knifeParticle, 3);
