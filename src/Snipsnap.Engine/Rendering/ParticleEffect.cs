@@ -160,6 +160,19 @@ public sealed class ParticleEffect : Renderer, IParticleCollisionSource
         }
     }
 
+    /// <summary>
+    /// Makes room now for that many live particles (at most <see cref="MaxParticles"/>), so an effect played again
+    /// while its last burst still lives, or first played mid-level, makes nothing new then.
+    /// </summary>
+    public void Reserve(int particles)
+    {
+        int n = Math.Min(particles, Math.Max(0, MaxParticles));
+        if (_particles.Length < n)
+        {
+            Array.Resize(ref _particles, n);
+        }
+    }
+
     /// <summary>Removes every live particle.</summary>
     public void Clear() => _count = 0;
 

@@ -97,7 +97,8 @@ public sealed partial class InputManager : Component
     /// <summary>The cutter is switched off.</summary>
     public bool inputDisable;
 
-    private readonly List<CutHit> _hits = [];
+    // Room for a sweep through a row of bands, made with the scene rather than in a level's first cutting frame.
+    private readonly List<CutHit> _hits = new(16);
 
     // The touch under way began on the game (not on a button, not in the bars beside the view).
     private bool _fingerOnGame;
