@@ -33,8 +33,24 @@ public sealed class Routine
 
     internal long LastStepFrame { get; set; } = -1;
 
+    /// <summary>True while the scheduler's list holds it (a finished routine leaves the list at the end of its frame).</summary>
+    internal bool Listed { get; set; }
+
     /// <summary>The enumerator that runs next (for naming the routine).</summary>
     internal IEnumerator? Top => _top;
+
+    /// <summary>Makes an ended routine, out of the list, a fresh one running another body.</summary>
+    internal void Renew(IEnumerator body)
+    {
+        IsDone = false;
+        Kind = WaitKind.NextFrame;
+        Until = 0;
+        Condition = null;
+        Awaited = null;
+        LastStepFrame = -1;
+        _below?.Clear();
+        _top = body;
+    }
 
     /// <summary>Stops the routine; it never resumes.</summary>
     public void Stop()

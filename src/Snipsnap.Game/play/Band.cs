@@ -3,6 +3,7 @@ using Snipsnap.Engine.Content;
 using Snipsnap.Engine.MathUtil;
 using Snipsnap.Engine.Rendering;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.Timing;
 using Snipsnap.Game.Core;
 
 namespace Snipsnap.Game.Play;
@@ -38,6 +39,7 @@ public sealed class Band : Component, ITemplateCheck
     private Material? _own;
     private float _flash;
     private readonly BandFall _fall;
+    private Routine? _falling;
 
     /// <summary>Makes the fragment with its fall routine, so a copy made as the level loads has it before its first cut.</summary>
     public Band() => _fall = new BandFall(this);
@@ -72,7 +74,7 @@ public sealed class Band : Component, ITemplateCheck
 
         time = currentAxis == CutRotation.Horizontal ? 0.1f : 0.4f;
         Landed = false;
-        StartRoutine(_fall.Restart(height, time));
+        _falling = RestartRoutine(_falling, _fall.Restart(height, time));
     }
 
     /// <summary>Shows the fragment in a material (the cut band's own).</summary>

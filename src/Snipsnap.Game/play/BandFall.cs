@@ -8,8 +8,9 @@ namespace Snipsnap.Game.Play;
 
 /// <summary>
 /// The routine of a fragment's fall: an arc to the ground, a frame at a time, then half a second lying there before
-/// the fragment goes back to the pool. One is kept by each fragment and started again on each spawn, so a cut makes no
-/// new routine body; its steps draw their random numbers when and as the routine always did.
+/// the fragment goes back to the pool. One is kept by each fragment and started again on each spawn, in the routine
+/// handle of its last fall, so a cut makes no new routine; its steps draw their random numbers when and as the routine
+/// always did.
 /// </summary>
 internal sealed class BandFall(Band band) : IEnumerator
 {
