@@ -18,6 +18,9 @@ public sealed class MeshCollider : Collider, ITemplateCheck
     /// <summary>Three vertex indices per triangle.</summary>
     public int[] Indices = [];
 
+    private readonly List<RigidBodyShape> _kept = [];
+    private ShapeFrame _keptFrame;
+    private (Vector3 A, Vector3 B) _keptKey;
     private int _meshVersion;
 
     internal override (Vector3 A, Vector3 B) ShapeKey => (new Vector3(_meshVersion, Vertices.Length, Indices.Length), Center);
@@ -49,6 +52,15 @@ public sealed class MeshCollider : Collider, ITemplateCheck
 
     internal override void CreateShapes(in ShapeFrame frame, List<RigidBodyShape> into)
     {
+        // Switched off and on again where it was (a balloon of a stack waiting its turn), it takes back the
+        // triangles it had instead of building the same ones anew.
+        if (_kept.Count > 0 && SameFrame(frame, _keptFrame) && ShapeKey == _keptKey)
+        {
+            into.AddRange(_kept);
+            return;
+        }
+
+        _kept.Clear();
         int triangles = Indices.Length / 3;
         if (triangles == 0 || Vertices.Length < 3)
         {
@@ -72,6 +84,14 @@ public sealed class MeshCollider : Collider, ITemplateCheck
         foreach (TriangleShape t in TriangleShape.CreateAllShapes(mesh))
         {
             into.Add(t);
+            _kept.Add(t);
         }
+
+        _keptFrame = frame;
+        _keptKey = ShapeKey;
     }
+
+    // Exactly the same place, not merely near it: taking the old triangles back must give what a rebuild gives.
+    private static bool SameFrame(in ShapeFrame a, in ShapeFrame b) =>
+        a.Scale == b.Scale && a.Position == b.Position && a.Rotation == b.Rotation;
 }

@@ -85,6 +85,12 @@ public sealed class ParticleEffect : Renderer, IParticleCollisionSource
     /// <summary>The object switches itself off when the effect has finished (pooled one-shot effects).</summary>
     public bool DeactivateWhenDone;
 
+    /// <summary>
+    /// Particles a copy makes room for when it is made, beyond its first burst: for an effect whose bursts code makes
+    /// bigger when it plays it (a pinata's coins), so a pooled copy grows as its level loads, never mid-play.
+    /// </summary>
+    public int Room;
+
     private Particle[] _particles = [];
     private int _count;
     private bool _emitting;
@@ -157,6 +163,19 @@ public sealed class ParticleEffect : Renderer, IParticleCollisionSource
         if (clear)
         {
             _count = 0;
+        }
+    }
+
+    /// <summary>
+    /// Makes room now for that many live particles (at most <see cref="MaxParticles"/>), so an effect played again
+    /// while its last burst still lives, or first played mid-level, makes nothing new then.
+    /// </summary>
+    public void Reserve(int particles)
+    {
+        int n = Math.Min(particles, Math.Max(0, MaxParticles));
+        if (_particles.Length < n)
+        {
+            Array.Resize(ref _particles, n);
         }
     }
 
@@ -347,9 +366,9 @@ public sealed class ParticleEffect : Renderer, IParticleCollisionSource
     {
         base.OnCloned(original);
 
-        // A copy gets the room its first burst takes now, while it is made (a pooled copy is made as its level
+        // A copy gets the room its first burst (or its Room) takes now, while it is made (a pooled copy is made as its level
         // loads), not in the frame it first plays: the size the first burst would grow it to.
-        int burst = Math.Min(BurstCount, MaxParticles);
+        int burst = Math.Max(Math.Min(BurstCount, MaxParticles), Room);
         _particles = burst > 0 ? new Particle[Math.Max(burst, Math.Min(8, Math.Max(1, MaxParticles)))] : [];
         _count = 0;
         _registered = false;

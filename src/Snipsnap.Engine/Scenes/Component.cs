@@ -115,6 +115,13 @@ public abstract class Component
     /// <summary>Starts a waiting routine that belongs to this component; it runs to its first wait at once.</summary>
     public Routine StartRoutine(IEnumerator body) => EngineContext.Current.Routines.Start(this, body);
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartRoutine(IEnumerator)"/> does, in the handle of one of this component's
+    /// routines that has ended (a new handle while that one is still running or listed): for a routine started again
+    /// on every spawn of a pooled object, which then makes nothing new. Only for a handle nothing else holds.
+    /// </summary>
+    public Routine RestartRoutine(Routine? ended, IEnumerator body) => EngineContext.Current.Routines.Start(this, body, ended);
+
     /// <summary>Stops one routine of this component.</summary>
     public static void StopRoutine(Routine? routine) => routine?.Stop();
 

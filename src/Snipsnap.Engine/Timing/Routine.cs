@@ -6,12 +6,15 @@ namespace Snipsnap.Engine.Timing;
 /// <summary>A waiting routine belonging to a component: the handle to stop it or to wait for it.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The running enumerator, and below it those that yielded it (made only for a nested routine): most routines
+    // never nest, and each start makes nothing but the routine itself.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _below;
 
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _top = body;
     }
 
     /// <summary>The component the routine belongs to.</summary>
@@ -30,23 +33,40 @@ public sealed class Routine
 
     internal long LastStepFrame { get; set; } = -1;
 
+    /// <summary>True while the scheduler's list holds it (a finished routine leaves the list at the end of its frame).</summary>
+    internal bool Listed { get; set; }
+
     /// <summary>The enumerator that runs next (for naming the routine).</summary>
-    internal IEnumerator? Top => _stack.Count > 0 ? _stack.Peek() : null;
+    internal IEnumerator? Top => _top;
+
+    /// <summary>Makes an ended routine, out of the list, a fresh one running another body.</summary>
+    internal void Renew(IEnumerator body)
+    {
+        IsDone = false;
+        Kind = WaitKind.NextFrame;
+        Until = 0;
+        Condition = null;
+        Awaited = null;
+        LastStepFrame = -1;
+        _below?.Clear();
+        _top = body;
+    }
 
     /// <summary>Stops the routine; it never resumes.</summary>
     public void Stop()
     {
         IsDone = true;
-        _stack.Clear();
+        _top = null;
+        _below?.Clear();
     }
 
     /// <summary>Runs the routine to its next wait. Nested enumerators run inside it; other routines are awaited.</summary>
     internal void Step(RoutineScheduler scheduler, GameClock clock)
     {
         LastStepFrame = clock.FrameCount;
-        while (!IsDone && _stack.Count > 0)
+        while (!IsDone && _top != null)
         {
-            IEnumerator top = _stack.Peek();
+            IEnumerator top = _top;
             bool more;
             try
             {
@@ -66,7 +86,7 @@ public sealed class Routine
 
             if (!more)
             {
-                _stack.Pop();
+                _top = _below is { Count: > 0 } ? _below.Pop() : null;
                 continue;
             }
 
@@ -103,7 +123,8 @@ public sealed class Routine
                     Awaited = r;
                     return;
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_below ??= new Stack<IEnumerator>()).Push(top);
+                    _top = nested;
                     continue;
                 default:
                     Kind = WaitKind.NextFrame;

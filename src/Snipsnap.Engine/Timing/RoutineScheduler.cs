@@ -15,9 +15,19 @@ public sealed class RoutineScheduler
     /// <summary>Routines not yet finished.</summary>
     public int Count => _routines.Count;
 
-    internal Routine Start(Component owner, IEnumerator body)
+    internal Routine Start(Component owner, IEnumerator body, Routine? ended = null)
     {
-        Routine r = new(owner, body);
+        Routine r;
+        if (ended is { IsDone: true, Listed: false } && ended.Owner == owner)
+        {
+            ended.Renew(body);
+            r = ended;
+        }
+        else
+        {
+            r = new(owner, body);
+        }
+
         if (owner.IsDestroyed || !owner.Entity.IsLive)
         {
             EngineContext.CurrentOrNull?.Log.Warn($"Routine not started: {owner} is not running.");
@@ -26,8 +36,19 @@ public sealed class RoutineScheduler
         }
 
         _routines.Add(r);
+        r.Listed = true;
         r.Step(this, _clock);
         return r;
+    }
+
+    private static bool Leaves(Routine r)
+    {
+        if (r.IsDone)
+        {
+            r.Listed = false;
+        }
+
+        return r.IsDone;
     }
 
     internal void StopAll(Component owner)
@@ -86,7 +107,7 @@ public sealed class RoutineScheduler
 
         if (endOfFrame)
         {
-            _routines.RemoveAll(static r => r.IsDone);
+            _routines.RemoveAll(static r => Leaves(r));
         }
     }
 }

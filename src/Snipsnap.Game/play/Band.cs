@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Content;
 using Snipsnap.Engine.MathUtil;
@@ -40,9 +38,14 @@ public sealed class Band : Component, ITemplateCheck
     private MeshRenderer? _strip;
     private Material? _own;
     private float _flash;
+    private readonly BandFall _fall;
+    private Routine? _falling;
+
+    /// <summary>Makes the fragment with its fall routine, so a copy made as the level loads has it before its first cut.</summary>
+    public Band() => _fall = new BandFall(this);
 
     /// <summary>True once the fragment lies on the ground.</summary>
-    public bool Landed { get; private set; }
+    public bool Landed { get; internal set; }
 
     /// <summary>True while the cut's flash shows.</summary>
     public bool Flashing => _flash > 0f;
@@ -71,7 +74,7 @@ public sealed class Band : Component, ITemplateCheck
 
         time = currentAxis == CutRotation.Horizontal ? 0.1f : 0.4f;
         Landed = false;
-        StartRoutine(Fall(height, time));
+        _falling = RestartRoutine(_falling, _fall.Restart(height, time));
     }
 
     /// <summary>Shows the fragment in a material (the cut band's own).</summary>
@@ -143,44 +146,5 @@ public sealed class Band : Component, ITemplateCheck
         }
     }
 
-    private BandBend? Bend() => Entity.ChildCount > 0 ? Entity.GetChild(0).GetComponent<BandBend>() : null;
-
-    private IEnumerator Fall(float h, float d)
-    {
-        distance = App.Random.Range(-2, 2);
-        Vector3 s = Entity.Position;
-        Vector3 e = s with { Y = groundLevel };
-        if (currentAxis == CutRotation.Vertical)
-        {
-            e.X = s.X + App.Random.Range(-2, 2);
-            e.Z = s.Z + distance;
-        }
-        else
-        {
-            e.X = s.X + distance;
-            e.Z = s.Z + App.Random.Range(-4, 4);
-        }
-
-        Vector3 lift = currentAxis == CutRotation.Vertical ? Vector3.UnitY : Vector3.UnitZ;
-        float t = 0f;
-        while (t < 1f)
-        {
-            float c = Math.Clamp(t, 0f, 1f);
-            Entity.Position = Vector3.Lerp(s, e, c) + lift * (h * waveLength * (t - t * t));
-            t += App.Time.DeltaTime / d;
-            yield return null;
-        }
-
-        Entity.Position = e;
-        Entity.Rotation = Euler.ToQuaternion(new Vector3(0f, 0f, -90f));
-        Landed = true;
-        if (Bend() is { } settled)
-        {
-            settled.curve = settled.curve with { Y = App.Random.Range(-40, 40) };
-            settled.maxStretch = 0.05f;
-        }
-
-        yield return Wait.Seconds(0.5f);
-        Entity.SetActive(false);
-    }
+    internal BandBend? Bend() => Entity.ChildCount > 0 ? Entity.GetChild(0).GetComponent<BandBend>() : null;
 }

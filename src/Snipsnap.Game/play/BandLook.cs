@@ -9,9 +9,18 @@ public static class BandLook
     /// <summary>Gives every renderer of an object and its children a material; objects without one are skipped.</summary>
     public static void SetMaterial(Entity e, Material material)
     {
-        foreach (MeshRenderer r in e.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        // Walked in place rather than listed: a fragment is coloured on every cut.
+        foreach (Component c in e.Components)
         {
-            r.Material = material;
+            if (c is MeshRenderer { IsDestroyed: false } r)
+            {
+                r.Material = material;
+            }
+        }
+
+        foreach (Entity child in e.Children)
+        {
+            SetMaterial(child, material);
         }
     }
 

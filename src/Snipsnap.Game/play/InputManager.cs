@@ -97,7 +97,8 @@ public sealed partial class InputManager : Component
     /// <summary>The cutter is switched off.</summary>
     public bool inputDisable;
 
-    private readonly List<CutHit> _hits = [];
+    // Room for a sweep through a row of bands, made with the scene rather than in a level's first cutting frame.
+    private readonly List<CutHit> _hits = new(16);
 
     // The touch under way began on the game (not on a button, not in the bars beside the view).
     private bool _fingerOnGame;
@@ -166,30 +167,42 @@ public sealed partial class InputManager : Component
     }
 
     // A level's first cuts take copies made here, while it loads, instead of making them mid-stroke: as many
-    // sparks, chips, fragments and hit sounds as a quick run of cuts has alive at once.
+    // sparks, chips, fragments, hit sounds and blade particles as a quick run of cuts has alive at once, and the
+    // balloon pieces and bursts where the level has balloons. A gun cuts through its stream's hits, with the same.
     private void WarmCutCopies()
     {
-        if (inputDisable || knifeType == KnifeType.Gun)
+        if (inputDisable)
         {
             return;
         }
 
         ObjectPool pool = App.Pool;
-        pool.Prewarm(CutFeedback.Sparks, 6);
-        pool.Prewarm(CutFeedback.Chips, 6);
-        if (bandH != null)
+        pool.Prewarm(CutFeedback.Sparks, 12);
+        pool.Prewarm(CutFeedback.Chips, 12);
+        Prewarm(pool, bandH, 8);
+        Prewarm(pool, bandV, 8);
+        if (BandManger.instance is { balloons.Length: > 0 } bm)
         {
-            pool.Prewarm(bandH, 5);
+            Prewarm(pool, balloonH, 4);
+            Prewarm(pool, balloonV, 4);
+            Prewarm(pool, bm.balloonParticle, 4);
         }
 
-        if (bandV != null)
+        if (Record is { } rec)
         {
-            pool.Prewarm(bandV, 5);
+            Prewarm(pool, rec.hitSound, 8);
+            if (knifeType is KnifeType.Heavy or KnifeType.Gun)
+            {
+                Prewarm(pool, rec.knifeParticle, 3);
+            }
         }
+    }
 
-        if (Record?.hitSound is { } hit)
+    private static void Prewarm(ObjectPool pool, Entity? template, int count)
+    {
+        if (template != null)
         {
-            pool.Prewarm(hit, 4);
+            pool.Prewarm(template, count);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Snipsnap.Game.Play;
 /// <summary>The blade's queries answered by the scene's physics world.</summary>
 public sealed class PhysicsCutWorld : ICutWorld
 {
-    private readonly List<RaycastHit> _hits = [];
+    private readonly List<RaycastHit> _hits = new(16);
 
     /// <inheritdoc/>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out CutHit hit)

@@ -43,6 +43,9 @@ public static class PlayScenery
         p.GravityModifier = 0.6f;
         p.Lifetime = 1.2f;
         p.Shape = ParticleShape.Square;
+
+        // Room for the burst of its showing and the one played right after (the win's confetti), made with the scene.
+        p.Reserve(2 * p.BurstCount);
         e.SetActive(false);
         return p;
     }

@@ -63,6 +63,15 @@ public sealed class BalloonManager : Component, ITemplateCheck
         {
             SetCuttable(baloon[i], false);
         }
+
+        // Each pop's effect is made now, while the level starts, not in the frame of the pop.
+        foreach (Entity effect in layerParticle)
+        {
+            if (effect != null)
+            {
+                App.Pool.Prewarm(effect, 1);
+            }
+        }
     }
 
     /// <summary>Writes the instruction line.</summary>

@@ -25,6 +25,9 @@ public sealed class PinataManager : Component, ITemplateCheck
     /// <summary>Mass of each piece once the pinata bursts.</summary>
     public const float PieceMass = 10f;
 
+    // The "+N" of a tap's coins (4 to 11), made once rather than on every tap.
+    private static readonly string[] PlusTexts = [.. Enumerable.Range(0, 12).Select(static n => "+" + n.ToString(CultureInfo.InvariantCulture))];
+
     /// <summary>The registered instance.</summary>
     public static PinataManager? instance
     {
@@ -127,6 +130,7 @@ public sealed class PinataManager : Component, ITemplateCheck
     /// <inheritdoc/>
     protected override void OnStart()
     {
+        WarmTapCopies();
         if (Tutorial != null)
         {
             Tutorial.SetActive(true);
@@ -162,7 +166,7 @@ public sealed class PinataManager : Component, ITemplateCheck
             Burst(coinsParticle, p, n);
             if (Spawn(hitText, p) is { ChildCount: > 0 } label && label.GetChild(0).GetComponent<TextMesh3D>() is { } t)
             {
-                t.Text = "+" + n.ToString(CultureInfo.InvariantCulture);
+                t.Text = n < PlusTexts.Length ? PlusTexts[n] : "+" + n.ToString(CultureInfo.InvariantCulture);
             }
 
             totalcoins += n;
@@ -312,6 +316,23 @@ public sealed class PinataManager : Component, ITemplateCheck
             fx.MaxParticles = count;
             fx.BurstCount = count;
             fx.Play();
+        }
+    }
+
+    // A quick run of taps takes the copies made here, as the level starts, instead of making them mid-play.
+    private void WarmTapCopies()
+    {
+        foreach (Entity? t in (ReadOnlySpan<Entity?>)[coinsParticle, hitParticle, hitText])
+        {
+            if (t != null)
+            {
+                App.Pool.Prewarm(t, 8);
+            }
+        }
+
+        if (finalBlastParticle != null)
+        {
+            App.Pool.Prewarm(finalBlastParticle, 1);
         }
     }
 

@@ -139,6 +139,10 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
         balls = [.. Entity.FindAllWithTag("Ball")];
         ballList.AddRange(balls);
         totalBalls = ballList.Count;
+
+        // Made as the level starts: a splash for every ball alive at once, and a knock for each.
+        ballParticle?.Reserve(totalBalls * ballParticle.BurstCount);
+        _knocks.EnsureCapacity(totalBalls);
         ShowCount();
     }
 
