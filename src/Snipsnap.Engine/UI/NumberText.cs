@@ -12,8 +12,8 @@ public static class NumberText
     /// <summary>The largest number kept; larger and negative ones are formatted each time.</summary>
     public const int Largest = (PageSize * PageCount) - 1;
 
-    private const int PageSize = 1024;
-    private const int PageCount = 256;
+    private const int PageSize = 256;
+    private const int PageCount = 1024;
     private static readonly string?[]?[] Pages = new string?[]?[PageCount];
 
     /// <summary>The number in invariant digits.</summary>
