@@ -90,7 +90,8 @@ public sealed class TimedCallScheduler
                     c.Action();
                     if (AllocationSites.On)
                     {
-                        AllocationSites.End("call", c.Action.Method.DeclaringType?.FullName + "." + c.Action.Method.Name, before);
+                        // The call itself is the site: its name is made after its bytes are taken.
+                        AllocationSites.End("call", c.Action, before);
                     }
                 }
                 catch (Exception ex)
