@@ -15,7 +15,7 @@ public static class AllocationSites
     /// <summary>The thread's allocated bytes so far (0 when off).</summary>
     public static long Begin() => On ? GC.GetAllocatedBytesForCurrentThread() : 0;
 
-    /// <summary>Counts what was allocated since <paramref name="before"/> against a site, if anything was.</summary>
+    /// <summary>Counts what was allocated since <paramref name="before"/> against a site (a name, a delegate named by its method, or an object named by its type), if anything was.</summary>
     public static void End(string kind, object site, long before)
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;

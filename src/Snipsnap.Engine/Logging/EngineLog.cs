@@ -64,6 +64,9 @@ public sealed class EngineLog : IDisposable
     /// <summary>How often a message given to <see cref="Once"/> came up so far.</summary>
     public int TimesSeen(string message) => _repeats.TryGetValue(message, out (LogLevel Level, int Count) seen) ? seen.Count : 0;
 
+    /// <summary>Whether a line of <paramref name="level"/> goes anywhere (a listener or the output): a caller may skip building a costly one.</summary>
+    public bool Wants(LogLevel level) => LineWritten != null || level >= MinimumLevel;
+
     /// <summary>Writes a debug line.</summary>
     public void Debug(string message) => Write(LogLevel.Debug, message);
 

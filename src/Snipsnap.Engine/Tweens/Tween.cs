@@ -13,6 +13,7 @@ public sealed class Tween
     private readonly Action? _capture;
     private bool _captured;
     private float _elapsed;
+    private float _delay;
     private float _delayLeft;
     private int _round;
 
@@ -71,7 +72,8 @@ public sealed class Tween
     /// <summary>Waits before starting.</summary>
     public Tween SetDelay(float seconds)
     {
-        _delayLeft = Math.Max(0f, seconds);
+        _delay = Math.Max(0f, seconds);
+        _delayLeft = _delay;
         return this;
     }
 
@@ -96,6 +98,9 @@ public sealed class Tween
         Target = target;
         return this;
     }
+
+    /// <summary>True while the runner holds the tween in its list (until the step after it finished).</summary>
+    internal bool Listed { get; set; }
 
     /// <summary>Called once when the last round ends.</summary>
     public Tween OnComplete(Action action)
@@ -123,6 +128,17 @@ public sealed class Tween
         }
 
         IsActive = false;
+    }
+
+    /// <summary>Back to its start as if just made: its delay again, its start value read anew, nothing played.</summary>
+    internal void Rewind()
+    {
+        _captured = false;
+        _elapsed = 0f;
+        _delayLeft = _delay;
+        _round = 0;
+        IsActive = true;
+        IsComplete = false;
     }
 
     /// <summary>Advances by a frame; returns false once finished.</summary>

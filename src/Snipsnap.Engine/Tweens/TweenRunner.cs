@@ -15,8 +15,24 @@ public sealed class TweenRunner
     /// <summary>A tween of any value: <paramref name="apply"/> gets eased progress 0..1.</summary>
     public Tween Custom(float duration, Action<float> apply, Action? capture = null, Entity? target = null)
     {
-        Tween t = new(duration, apply, capture, target);
+        Tween t = new(duration, apply, capture, target) { Listed = true };
         _tweens.Add(t);
+        return t;
+    }
+
+    /// <summary>
+    /// Plays a tween this runner made again from its start, with its settings and completion as they are (a running one
+    /// starts over). Kept tweens with delegates made once let a repeated effect run without making anything new.
+    /// </summary>
+    public Tween Replay(Tween t)
+    {
+        t.Rewind();
+        if (!t.Listed)
+        {
+            t.Listed = true;
+            _tweens.Add(t);
+        }
+
         return t;
     }
 
@@ -117,8 +133,11 @@ public sealed class TweenRunner
     /// <summary>Kills every tween bound to an object.</summary>
     public void KillAll(Entity target, bool complete = false)
     {
-        foreach (Tween t in _tweens.ToArray())
+        // By index over the tweens there now: a completion may add tweens (they live on) or clear the list.
+        int n = _tweens.Count;
+        for (int i = 0; i < n && i < _tweens.Count; i++)
         {
+            Tween t = _tweens[i];
             if (t.Target == target)
             {
                 t.Kill(complete);
@@ -132,6 +151,7 @@ public sealed class TweenRunner
         foreach (Tween t in _tweens)
         {
             t.Kill();
+            t.Listed = false;
         }
 
         _tweens.Clear();
@@ -151,7 +171,22 @@ public sealed class TweenRunner
 
         if (finished)
         {
-            _tweens.RemoveAll(static t => !t.IsActive);
+            // Closed up in place; a tween let go may be played again later (Replay).
+            int kept = 0;
+            for (int i = 0; i < _tweens.Count; i++)
+            {
+                Tween t = _tweens[i];
+                if (t.IsActive)
+                {
+                    _tweens[kept++] = t;
+                }
+                else
+                {
+                    t.Listed = false;
+                }
+            }
+
+            _tweens.RemoveRange(kept, _tweens.Count - kept);
         }
     }
 }

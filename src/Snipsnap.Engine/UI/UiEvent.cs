@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Snipsnap.Engine.UI;
 
 /// <summary>A list of handlers called in the order they were added (a button's click).</summary>
@@ -20,10 +22,23 @@ public sealed class UiEvent
     /// <summary>Calls every handler; one added during the call waits for the next.</summary>
     public void Invoke()
     {
-        Action[] now = [.. _listeners];
-        foreach (Action a in now)
+        // The handlers of this moment, in a borrowed array: a tap makes nothing new, and one handler may add or
+        // remove another (or tap again) meanwhile.
+        int n = _listeners.Count;
+        Action[] now = ArrayPool<Action>.Shared.Rent(n);
+        _listeners.CopyTo(now);
+        try
         {
-            a();
+            for (int i = 0; i < n; i++)
+            {
+                Action a = now[i];
+                a();
+            }
+        }
+        finally
+        {
+            Array.Clear(now, 0, n);
+            ArrayPool<Action>.Shared.Return(now);
         }
     }
 }

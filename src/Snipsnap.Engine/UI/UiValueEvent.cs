@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Snipsnap.Engine.UI;
 
 /// <summary>A list of handlers taking a value (a scroll view's position).</summary>
@@ -21,10 +23,23 @@ public sealed class UiValueEvent<T>
     /// <summary>Calls every handler with the value.</summary>
     public void Invoke(T value)
     {
-        Action<T>[] now = [.. _listeners];
-        foreach (Action<T> a in now)
+        // The handlers of this moment, in a borrowed array: a tap makes nothing new, and one handler may add or
+        // remove another (or tap again) meanwhile.
+        int n = _listeners.Count;
+        Action<T>[] now = ArrayPool<Action<T>>.Shared.Rent(n);
+        _listeners.CopyTo(now);
+        try
         {
-            a(value);
+            for (int i = 0; i < n; i++)
+            {
+                Action<T> a = now[i];
+                a(value);
+            }
+        }
+        finally
+        {
+            Array.Clear(now, 0, n);
+            ArrayPool<Action<T>>.Shared.Return(now);
         }
     }
 }

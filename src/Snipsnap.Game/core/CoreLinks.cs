@@ -34,6 +34,6 @@ public static class CoreLinks
 
     private static CoreLinkSet Links => GameSession.Current.Core;
 
-    /// <summary>Writes a trace event when tracing is on.</summary>
+    /// <summary>Writes a trace event when tracing is on (callers test <c>App.Trace.Enabled</c> first: the fields are made before the call).</summary>
     internal static void Trace(string name, params (string Key, object? Value)[] fields) => App.Trace.Write(name, fields);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
 
 namespace Snipsnap.Game.Core;
@@ -30,7 +31,11 @@ public sealed class GameManager : Component
         set
         {
             currentGamePlayState = value;
-            CoreLinks.Trace("playState", ("state", value.ToString()));
+            if (App.Trace.Enabled)
+            {
+                CoreLinks.Trace("playState", ("state", value.ToString()));
+            }
+
             SwitchState();
         }
     }

@@ -55,7 +55,7 @@ public sealed partial class LevelFlow
             lm.MYSTERYLEVEL = 0;
         }
 
-        Raise<INotifyLevelLeft>(l => l.MysteryOfferClosed(value != 0));
+        Raise<INotifyLevelLeft, bool>(value != 0, static (l, taken) => l.MysteryOfferClosed(taken));
         lm.mystryLevel = value != 0;
         Leave();
     }
@@ -109,6 +109,6 @@ public sealed partial class LevelFlow
     {
         bool chest = TypeOfLevel == GameType.Pinata;
         LevelManager.UnloadScene();
-        Raise<INotifyLevelLeft>(l => l.LevelLeaving(chest));
+        Raise<INotifyLevelLeft, bool>(chest, static (l, c) => l.LevelLeaving(c));
     }
 }

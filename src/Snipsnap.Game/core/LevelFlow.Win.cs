@@ -1,4 +1,5 @@
 using System.Collections;
+using Snipsnap.Engine;
 using Snipsnap.Engine.Timing;
 using Snipsnap.Game.Economy;
 using Snipsnap.Game.Play;
@@ -23,7 +24,10 @@ public sealed partial class LevelFlow
             return;
         }
 
-        CoreLinks.Trace("win", ("kind", lm.LoadedKind.ToString()), ("levelOrder", lm.LEVELORDER));
+        if (App.Trace.Enabled)
+        {
+            CoreLinks.Trace("win", ("kind", lm.LoadedKind.ToString()), ("levelOrder", lm.LEVELORDER));
+        }
         // A won level ends the retry a loss began, whatever statistics its kind sends (a mystery gallery and a rope
         // level send no "level complete", which would otherwise put it back), so the next level starts as new.
         if (lm.LEVELSTARTTYPE == "retry")
@@ -55,7 +59,7 @@ public sealed partial class LevelFlow
         }
 
         int coins = fx?.coinCount ?? 0;
-        Raise<INotifyLevelWon>(l => l.LevelWon(bonus, coins));
+        Raise<INotifyLevelWon, (bool, int)>((bonus, coins), static (l, a) => l.LevelWon(a.Item1, a.Item2));
         CheckNextLevel();
         lm.LEVELCOUNT++;
         if (TypeOfLevel != GameType.Pinata)
@@ -63,7 +67,7 @@ public sealed partial class LevelFlow
             lm.LEVELORDER++;
             ProgressRules.CheckBonusLevel(lm);
             bool full = ProgressRules.CheckKnifeCount(lm);
-            Raise<INotifyLevelWon>(l => l.WinCounted(full));
+            Raise<INotifyLevelWon, bool>(full, static (l, f) => l.WinCounted(f));
         }
 
         CoreLinks.PlaySFX(9);
@@ -109,7 +113,7 @@ public sealed partial class LevelFlow
         GameType type = TypeOfLevel;
         StopBlade();
         int payout = (fx?.coinCount ?? 0) + 20;
-        Raise<INotifyLevelWon>(l => l.WinCelebrated(type, payout));
+        Raise<INotifyLevelWon, (GameType, int)>((type, payout), static (l, a) => l.WinCelebrated(a.Item1, a.Item2));
         BandManger.instance?.PlayAnimation();
         fx?.OnGameEnd();
         if (type == GameType.Pinata)
@@ -128,18 +132,8 @@ public sealed partial class LevelFlow
         yield return Wait.Seconds(2.0f);
         if (type != GameType.Pinata)
         {
-            bool mystery = lm.mystryLevel;
-            CoreLinks.ShowInterstitialAd("post-level", () =>
-            {
-                if (!mystery && lm.RV_KNIFECOUNT < RewardKnives.Count)
-                {
-                    Raise<INotifyLevelWon>(static l => l.WinScreenDue());
-                }
-                else
-                {
-                    NextLevel();
-                }
-            });
+            (_wonLevels, _wonMystery) = (lm, lm.mystryLevel);
+            CoreLinks.ShowInterstitialAd("post-level", _afterWinAd ??= AfterWinAd);
         }
         else
         {
@@ -148,10 +142,32 @@ public sealed partial class LevelFlow
         }
     }
 
+    // After the win's interstitial: the win screen while a reward knife is left to earn, else on to the next level.
+    // Made once, reading the level as it was when the ad was asked for.
+    private void AfterWinAd()
+    {
+        if (!_wonMystery && _wonLevels!.RV_KNIFECOUNT < RewardKnives.Count)
+        {
+            Raise<INotifyLevelWon>(static l => l.WinScreenDue());
+        }
+        else
+        {
+            NextLevel();
+        }
+    }
+
+    private LevelManager? _wonLevels;
+    private bool _wonMystery;
+    private Action? _afterWinAd;
+    private Action? _afterLossAd;
+
     /// <summary>Lose was written: the start type turns to "retry", then <see cref="Failed"/>.</summary>
     internal void Lost(GameManager gm)
     {
-        CoreLinks.Trace("loss", ("kind", Levels?.LoadedKind.ToString()));
+        if (App.Trace.Enabled)
+        {
+            CoreLinks.Trace("loss", ("kind", Levels?.LoadedKind.ToString()));
+        }
         CoreLinks.PlaySFX((int)EnumAudioId.Wrong);
         Raise<INotifyLevelLost>(static l => l.LevelLost());
         StopBlade();
@@ -163,7 +179,7 @@ public sealed partial class LevelFlow
     internal IEnumerator Failed()
     {
         yield return Wait.Seconds(1.0f);
-        CoreLinks.ShowInterstitialAd("fail", () => Raise<INotifyLevelLost>(static l => l.GameOverDue()));
+        CoreLinks.ShowInterstitialAd("fail", _afterLossAd ??= () => Raise<INotifyLevelLost>(static l => l.GameOverDue()));
     }
 
     /// <summary>The reward knife of the win screen is earned: the counter starts over for the next one.</summary>

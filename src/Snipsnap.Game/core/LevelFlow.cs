@@ -67,13 +67,13 @@ public sealed partial class LevelFlow
     }
 
     /// <summary>The level of this scene is chosen and labelled.</summary>
-    public void LevelChosen(string label) => Raise<INotifyLevelStart>(l => l.LevelLabelChosen(label));
+    public void LevelChosen(string label) => Raise<INotifyLevelStart, string>(label, static (l, s) => l.LevelLabelChosen(s));
 
     /// <summary>The bonus knife's coins of this level have changed.</summary>
-    public void LevelCoinsCollected(int coinCount) => Raise<INotifyLevelPlay>(l => l.LevelCoinsCollected(coinCount));
+    public void LevelCoinsCollected(int coinCount) => Raise<INotifyLevelPlay, int>(coinCount, static (l, n) => l.LevelCoinsCollected(n));
 
     /// <summary>Asks the screens for the video of a reward kind.</summary>
-    public void AskReward(string kind) => Raise<INotifyLevelPlay>(l => l.RewardAsked(kind));
+    public void AskReward(string kind) => Raise<INotifyLevelPlay, string>(kind, static (l, k) => l.RewardAsked(k));
 
     /// <summary>The bonus knife's video has paid: it is in hand for the rest of the level.</summary>
     public void FloatingKnifeEarned()
@@ -89,11 +89,28 @@ public sealed partial class LevelFlow
     private static void Write(GameManager gm, GamePlayState state) => gm.CURRENTGAMEPLAYSTATE = state;
 
     private void Raise<T>(Action<T> tell)
+        where T : class => Raise<T, Action<T>>(tell, static (l, t) => t(l));
+
+    // The event's values travel as an argument to a static lambda, and the listeners are gathered into a kept list
+    // (one per level of nesting: a listener may raise the next event), so telling the screens makes nothing new.
+    private void Raise<T, TArg>(TArg arg, Action<T, TArg> tell)
         where T : class
     {
-        foreach (T listener in _session.Managers.All<T>())
+        List<object> listeners = _spareListeners.Count > 0 ? _spareListeners.Pop() : [];
+        try
         {
-            tell(listener);
+            _session.Managers.AddAll<T>(listeners);
+            foreach (object listener in listeners)
+            {
+                tell((T)listener, arg);
+            }
+        }
+        finally
+        {
+            listeners.Clear();
+            _spareListeners.Push(listeners);
         }
     }
+
+    private readonly Stack<List<object>> _spareListeners = new();
 }

@@ -192,7 +192,7 @@ public sealed partial class LevelManager
             int before = App.Prefs.GetInt("Coins");
             coinscountValue = value;
             App.Prefs.SetInt("Coins", value);
-            if (before != value)
+            if (before != value && App.Trace.Enabled)
             {
                 CoreLinks.Trace("coins", ("balance", value), ("change", value - before));
             }

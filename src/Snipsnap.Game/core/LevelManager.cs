@@ -194,7 +194,11 @@ public sealed partial class LevelManager : Component
         LoadedKind = choice.Kind;
         LoadedIndex = choice.Index;
         GameType? gameType = template?.GetComponent<BandManger>()?.currentGameType;
-        CoreLinks.Trace("levelChosen", ("kind", choice.Kind.ToString()), ("index", choice.Index), ("path", choice.Path), ("gameType", gameType?.ToString()));
+        if (App.Trace.Enabled)
+        {
+            CoreLinks.Trace("levelChosen", ("kind", choice.Kind.ToString()), ("index", choice.Index), ("path", choice.Path), ("gameType", gameType?.ToString()));
+        }
+
         if (template == null)
         {
             yield break;

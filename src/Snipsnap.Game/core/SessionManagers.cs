@@ -31,6 +31,34 @@ public sealed class SessionManagers
         return found;
     }
 
+    /// <summary>Adds every registered manager that is a <typeparamref name="T"/> to <paramref name="into"/>, once each, in the order of <see cref="All{T}"/>.</summary>
+    public void AddAll<T>(List<object> into)
+        where T : class
+    {
+        foreach (object m in _registered.Values)
+        {
+            if (m is T && !into.Contains(m))
+            {
+                into.Add(m);
+            }
+        }
+    }
+
+    /// <summary>The first registered manager that is a <typeparamref name="T"/> in the order of <see cref="All{T}"/>, or null.</summary>
+    public T? First<T>()
+        where T : class
+    {
+        foreach (object m in _registered.Values)
+        {
+            if (m is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Registers a manager of a type; null forgets it.</summary>
     public void Set<T>(T? manager)
         where T : class

@@ -201,7 +201,7 @@ public sealed class LotteryManager : Component
             int value = LotteryConfiguration.CoinValue(slot.knifeName);
             stats["item"] = CoinItem;
             stats["count"] = value.ToString(CultureInfo.InvariantCulture);
-            GameSession.Current.Managers.All<ICoinCounter>().FirstOrDefault()?.UpdateCoins(value);
+            GameSession.Current.Managers.First<ICoinCounter>()?.UpdateCoins(value);
         }
 
         // The shop hands its lists over again, which rebuilds the wheel with the new count and ownership.

@@ -87,5 +87,5 @@ public sealed partial class ShopManager
     private static void SetPlayState(GamePlayState state) => GameSession.Current.Flow.SetPlayState(state);
 
     // The coin counters and the shop badge on screen, when the screens are up.
-    private static ICoinCounter? CoinCounter => GameSession.Current.Managers.All<ICoinCounter>().FirstOrDefault();
+    private static ICoinCounter? CoinCounter => GameSession.Current.Managers.First<ICoinCounter>();
 }

@@ -188,7 +188,7 @@ public sealed class SignInManager : Component
     {
         SendGift(CoinItem);
         coinsFlyTarget?.SetActive(true);
-        GameSession.Current.Managers.All<ICoinCounter>().FirstOrDefault()?.UpdateCoins(value);
+        GameSession.Current.Managers.First<ICoinCounter>()?.UpdateCoins(value);
     }
 
     /// <summary>Marks every slot of that name claimed in both rows, and stores the rows' comma lists.</summary>

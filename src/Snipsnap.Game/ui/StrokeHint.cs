@@ -175,7 +175,10 @@ public sealed class StrokeHint : Component
 
         _current = -1;
         _root!.SetActive(false);
-        CoreLinks.Trace("strokeHint", ("shown", false));
+        if (App.Trace.Enabled)
+        {
+            CoreLinks.Trace("strokeHint", ("shown", false));
+        }
     }
 
     private void Draw(BandManger bm)
@@ -190,7 +193,10 @@ public sealed class StrokeHint : Component
         if (!_root!.ActiveSelf)
         {
             _root.SetActive(true);
-            CoreLinks.Trace("strokeHint", ("shown", true), ("kind", Kinds[_current]));
+            if (App.Trace.Enabled)
+            {
+                CoreLinks.Trace("strokeHint", ("shown", true), ("kind", Kinds[_current]));
+            }
         }
 
         if (_lineKey != null && _lineKey.key != Keys[_current])

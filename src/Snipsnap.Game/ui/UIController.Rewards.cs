@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Snipsnap.Engine;
 using Snipsnap.Engine.Timing;
 using Snipsnap.Game.Core;
 using Snipsnap.Game.Economy;
@@ -27,7 +28,11 @@ public sealed partial class UIController
     /// </summary>
     public void ShowVideoAd(string value)
     {
-        CoreLinks.Trace("videoAsked", ("kind", value));
+        if (App.Trace.Enabled)
+        {
+            CoreLinks.Trace("videoAsked", ("kind", value));
+        }
+
         if (!RewardPlacements.TryGetValue(value, out string? placement))
         {
             return;

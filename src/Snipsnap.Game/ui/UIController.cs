@@ -166,8 +166,7 @@ public sealed partial class UIController : Component
     public void EnableNotification()
     {
         int balance = LevelManager.instance?.COINSCOUNT ?? 0;
-        bool any = ShopKnifes.Any(k => k.coins >= 3 && k.coins <= balance && k.currencyType == CurrencyType.Coin);
-        if (!any)
+        if (!AnyAffordable(balance))
         {
             DisableNotification();
             return;
@@ -182,6 +181,20 @@ public sealed partial class UIController : Component
                 t.Text = count;
             }
         }
+    }
+
+    // Whether a knife worth 3 coins or more is on sale for coins within the balance (a loop: the coin counter asks each time it ends).
+    private static bool AnyAffordable(int balance)
+    {
+        foreach (KnifeSlot k in ShopKnifes)
+        {
+            if (k.coins >= 3 && k.coins <= balance && k.currencyType == CurrencyType.Coin)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Hides every shop badge.</summary>
@@ -292,7 +305,8 @@ public sealed partial class UIController : Component
 
     private void SetCoins(int value)
     {
-        string s = value.ToString(CultureInfo.InvariantCulture);
+        // A counter counts through numbers shown before (each screen writes the balance again): kept texts.
+        string s = NumberText.Of(value);
         foreach (UiText t in coins)
         {
             t.Text = s;

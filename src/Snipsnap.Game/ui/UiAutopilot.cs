@@ -196,7 +196,10 @@ public sealed class UiAutopilot : Component
         }
 
         Tapped.Add(b.Entity.Name);
-        App.Trace.Write("autopilotTap", ("button", b.Entity.Name));
+        if (App.Trace.Enabled)
+        {
+            App.Trace.Write("autopilotTap", ("button", b.Entity.Name));
+        }
     }
 
     private void DeclareWinAfterAWhile(float seconds)

@@ -69,7 +69,11 @@ public sealed class ADManager : MonoSingleton<ADManager, ADBase>, SingletonInter
             return;
         }
 
-        App.Log.Debug($"OpenNativeAd {adName} for {objname}");
+        if (App.Log.Wants(Snipsnap.Engine.Logging.LogLevel.Debug))
+        {
+            App.Log.Debug($"OpenNativeAd {adName} for {objname}");
+        }
+
         OpenNativeAd(r, adName);
     }
 

@@ -1,4 +1,5 @@
 using Snipsnap.Engine;
+using Snipsnap.Engine.Logging;
 
 namespace Snipsnap.Game.Services;
 
@@ -17,18 +18,25 @@ public static class KSPAnalyticsService
     /// <summary>A named event with its parameters.</summary>
     public static void LogCustomEvent(string eventName, Dictionary<string, object> parameters)
     {
-        Print("LogCustomEvent " + eventName, parameters);
+        Print("LogCustomEvent", eventName, parameters);
         KSPManager.Host?.Record("LogCustomEvent", new Dictionary<string, object?> { ["name"] = eventName, ["params"] = Copy(parameters) });
     }
 
     private static void Mission(string name, int levelId, Dictionary<string, object> parameters)
     {
-        Print(name + " " + levelId, parameters);
+        Print(name, levelId.ToString(System.Globalization.CultureInfo.InvariantCulture), parameters);
         KSPManager.Host?.Record(name, new Dictionary<string, object?> { ["levelId"] = levelId, ["params"] = Copy(parameters) });
     }
 
-    private static void Print(string what, Dictionary<string, object> parameters) =>
-        App.Log.Debug(what + " " + JsonUtils.ToJsonString(Copy(parameters)));
+    // The debug line is built only when someone reads it: each statistics event would otherwise write its
+    // parameters out twice, once for nobody.
+    private static void Print(string what, string about, Dictionary<string, object> parameters)
+    {
+        if (App.Log.Wants(LogLevel.Debug))
+        {
+            App.Log.Debug(what + " " + about + " " + JsonUtils.ToJsonString(Copy(parameters)));
+        }
+    }
 
     private static Dictionary<string, object?> Copy(Dictionary<string, object> parameters) =>
         parameters.ToDictionary(p => p.Key, p => (object?)p.Value);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.Tweens;
 using Snipsnap.Engine.UI;
 
 namespace Snipsnap.Game.Ui;
@@ -26,6 +27,13 @@ public sealed class CoinsFlyTarget : Component
     /// <summary>Where they fly.</summary>
     public Entity? target;
 
+    // Made once: showing the coins again schedules the same delegates, and one kept tween flies them all.
+    private Action? _instanceCoins;
+    private Action? _moveTarget;
+    private Tween? _flight;
+    private Vector3[] _from = [];
+    private Vector3 _to;
+
     /// <summary>Builds the coins (hidden) under <paramref name="parent"/>, bursting from <paramref name="from"/>.</summary>
     public static CoinsFlyTarget Build(Entity parent, Entity from)
     {
@@ -50,8 +58,8 @@ public sealed class CoinsFlyTarget : Component
             holder.GetChild(i).SetActive(false);
         }
 
-        CallAfter(0.1f, InstanceCoins);
-        CallAfter(moveInterval, MoveTarget);
+        CallAfter(0.1f, _instanceCoins ??= InstanceCoins);
+        CallAfter(moveInterval, _moveTarget ??= MoveTarget);
     }
 
     /// <summary>Scatters the coins around the burst point.</summary>
@@ -83,11 +91,48 @@ public sealed class CoinsFlyTarget : Component
             return;
         }
 
+        _to = target.Position;
+        if (_flight == null || _flight.Duration != Math.Max(0f, moveTime))
+        {
+            _flight = App.Tweens.Custom(moveTime, Fly, TakeOff, Coins).OnComplete(Land);
+        }
+        else
+        {
+            App.Tweens.Replay(_flight);
+        }
+    }
+
+    // Each coin starts where it is when the flight starts.
+    private void TakeOff()
+    {
+        Entity holder = Coins;
+        if (_from.Length != holder.ChildCount)
+        {
+            _from = new Vector3[holder.ChildCount];
+        }
+
+        for (int i = 0; i < _from.Length; i++)
+        {
+            _from[i] = holder.GetChild(i).Position;
+        }
+    }
+
+    private void Fly(float p)
+    {
+        Entity holder = Coins;
+        for (int i = 0; i < _from.Length && i < holder.ChildCount; i++)
+        {
+            holder.GetChild(i).Position = Vector3.Lerp(_from[i], _to, p);
+        }
+    }
+
+    // A coin that has landed goes out.
+    private void Land()
+    {
         Entity holder = Coins;
         for (int i = 0; i < holder.ChildCount; i++)
         {
-            Entity coin = holder.GetChild(i);
-            App.Tweens.Move(coin, target.Position, moveTime).OnComplete(() => coin.SetActive(false));
+            holder.GetChild(i).SetActive(false);
         }
     }
 

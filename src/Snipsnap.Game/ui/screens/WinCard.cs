@@ -15,7 +15,8 @@ namespace Snipsnap.Game.Ui;
 public sealed class WinCard : UiScreen
 {
     // The percentage labels, each made the first time the bar shows it.
-    private readonly string?[] _percents = new string?[101];
+    // "0%" to "100%", made once for the process: every win screen's bar reads the same labels.
+    private static readonly string[] Percents = MakePercents();
 
     /// <summary>The percentage under the knife.</summary>
     public UiText Percentage { get; private set; } = null!;
@@ -101,17 +102,27 @@ public sealed class WinCard : UiScreen
     public void ShowBar(float value)
     {
         int percent = (int)(value * 100f + 1e-3f);
-        if ((uint)percent >= (uint)_percents.Length)
+        if ((uint)percent >= (uint)Percents.Length)
         {
             Percentage.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
         }
         else
         {
-            // The bar grows a step a frame: each label is made once, then reused.
-            Percentage.Text = _percents[percent] ??= percent.ToString(CultureInfo.InvariantCulture) + "%";
+            Percentage.Text = Percents[percent];
         }
 
         Fill.FillAmount = value;
+    }
+
+    private static string[] MakePercents()
+    {
+        string[] p = new string[101];
+        for (int i = 0; i < p.Length; i++)
+        {
+            p[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
+        }
+
+        return p;
     }
 
     /// <summary>The knife the bar fills up to.</summary>

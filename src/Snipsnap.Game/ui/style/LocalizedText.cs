@@ -13,15 +13,28 @@ public sealed class LocalizedText : Component
     /// <summary>Shows the translation in upper case (button captions).</summary>
     public bool upperCase;
 
-    /// <inheritdoc/>
-    protected override void OnEnabled()
-    {
-        Apply();
-        App.Localization.LanguageChanged += OnLanguage;
-    }
+    // The translation last upper-cased and its upper case: a screen shown again writes the same text anew.
+    private string? _source;
+    private string? _upper;
+
+    // Listening from creation to destruction rather than from each showing to each hiding: a screen that opens
+    // makes no new delegate and no new list of listeners. A label hidden meanwhile is brought up to date when shown.
+    private Action<string>? _onLanguage;
 
     /// <inheritdoc/>
-    protected override void OnDisabled() => App.Localization.LanguageChanged -= OnLanguage;
+    protected override void OnCreate() => App.Localization.LanguageChanged += _onLanguage ??= OnLanguage;
+
+    /// <inheritdoc/>
+    protected override void OnEnabled() => Apply();
+
+    /// <inheritdoc/>
+    protected override void OnDestroyed()
+    {
+        if (_onLanguage != null)
+        {
+            App.Localization.LanguageChanged -= _onLanguage;
+        }
+    }
 
     /// <summary>Writes the translation into the label.</summary>
     public void Apply()
@@ -29,9 +42,26 @@ public sealed class LocalizedText : Component
         if (Entity.GetComponent<UiText>() is { } t)
         {
             string s = App.Localization.Get(key);
-            t.Text = upperCase ? s.ToUpperInvariant() : s;
+            t.Text = upperCase ? Upper(s) : s;
         }
     }
 
-    private void OnLanguage(string _) => Apply();
+    private string Upper(string s)
+    {
+        if (!ReferenceEquals(s, _source))
+        {
+            _source = s;
+            _upper = s.ToUpperInvariant();
+        }
+
+        return _upper!;
+    }
+
+    private void OnLanguage(string _)
+    {
+        if (IsActiveAndEnabled)
+        {
+            Apply();
+        }
+    }
 }

@@ -106,10 +106,15 @@ public sealed class DesktopOverlayView : Component
         {
             _native.AnchoredPosition = new Vector2(n.X / f, (App.Screen.Height - n.Y - n.Height) / f);
             _native.SizeDelta = new Vector2(n.Width / f, n.Height / f);
+            // Each opening brings a new box; its label is made again only for another placement.
             if (!ReferenceEquals(n, _shownNative))
             {
+                if (_shownNative?.Placement != n.Placement)
+                {
+                    _nativeText.Text = n.Label;
+                }
+
                 _shownNative = n;
-                _nativeText.Text = n.Label;
             }
         }
 

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Logging;
@@ -37,14 +39,12 @@ public sealed class StatsLog : IDisposable
     /// <summary>Appends one event.</summary>
     public void Write(string source, string name, object? args)
     {
-        string line = JsonSerializer.Serialize(new Dictionary<string, object?>
+        string line = Line(source, name, args);
+        if (_ctx.Trace.Enabled)
         {
-            ["time"] = Math.Round(_ctx.Time.UnscaledTime, 3),
-            ["source"] = source,
-            ["event"] = name,
-            ["args"] = args,
-        });
-        _ctx.Trace.Write("stats", ("source", source), ("name", name), ("args", args));
+            _ctx.Trace.Write("stats", ("source", source), ("name", name), ("args", args));
+        }
+
         LineWritten?.Invoke(line);
         if (_failed)
         {
@@ -63,6 +63,34 @@ public sealed class StatsLog : IDisposable
             _ctx.Log.Error($"statistics log {FilePath} cannot be written ({ex.Message}); statistics go to the trace only");
         }
     }
+
+    // The line written into a kept buffer, field by field as a serialised dictionary of the four would read: each
+    // ad and statistics call of a screen that opens makes its line's text and little else.
+    private string Line(string source, string name, object? args)
+    {
+        _buffer.ResetWrittenCount();
+        if (_json == null)
+        {
+            _json = new Utf8JsonWriter(_buffer);
+        }
+        else
+        {
+            _json.Reset(_buffer);
+        }
+
+        _json.WriteStartObject();
+        _json.WriteNumber("time", Math.Round(_ctx.Time.UnscaledTime, 3));
+        _json.WriteString("source", source);
+        _json.WriteString("event", name);
+        _json.WritePropertyName("args");
+        JsonSerializer.Serialize(_json, args, args?.GetType() ?? typeof(object));
+        _json.WriteEndObject();
+        _json.Flush();
+        return Encoding.UTF8.GetString(_buffer.WrittenSpan);
+    }
+
+    private readonly ArrayBufferWriter<byte> _buffer = new(256);
+    private Utf8JsonWriter? _json;
 
     /// <inheritdoc/>
     public void Dispose()
