@@ -11,11 +11,18 @@ public sealed class Routine
     private IEnumerator? _top;
     private Stack<IEnumerator>? _below;
 
-    internal Routine(Component owner, IEnumerator body)
+    internal Routine(Component owner, IEnumerator? body)
     {
         Owner = owner;
         _top = body;
     }
+
+    /// <summary>
+    /// A handle that has not run, for a component to start its routine in later with
+    /// <see cref="Component.RestartRoutine"/>: made with a pooled copy (as its level loads), its first start then
+    /// makes nothing either.
+    /// </summary>
+    public static Routine Unstarted(Component owner) => new(owner, null) { IsDone = true };
 
     /// <summary>The component the routine belongs to.</summary>
     public Component Owner { get; }

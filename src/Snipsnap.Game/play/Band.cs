@@ -39,10 +39,14 @@ public sealed class Band : Component, ITemplateCheck
     private Material? _own;
     private float _flash;
     private readonly BandFall _fall;
-    private Routine? _falling;
+    private Routine _falling;
 
-    /// <summary>Makes the fragment with its fall routine, so a copy made as the level loads has it before its first cut.</summary>
-    public Band() => _fall = new BandFall(this);
+    /// <summary>Makes the fragment with its fall routine and its handle, so a copy made as the level loads has them before its first cut.</summary>
+    public Band()
+    {
+        _fall = new BandFall(this);
+        _falling = Routine.Unstarted(this);
+    }
 
     /// <summary>True once the fragment lies on the ground.</summary>
     public bool Landed { get; internal set; }

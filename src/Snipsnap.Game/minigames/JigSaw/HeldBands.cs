@@ -13,10 +13,37 @@ namespace Snipsnap.Game.MiniGames;
 public static class HeldBands
 {
     /// <summary>Bands of <paramref name="holder"/> still standing.</summary>
-    public static int Count(Entity? holder) => holder == null ? 0 : holder.Children.Count(static c => c.ActiveSelf && IsBand(c));
+    public static int Count(Entity? holder)
+    {
+        // Walked in place: counted for every piece after every cut.
+        int n = 0;
+        if (holder != null)
+        {
+            foreach (Entity c in holder.Children)
+            {
+                n += c.ActiveSelf && IsBand(c) ? 1 : 0;
+            }
+        }
+
+        return n;
+    }
 
     /// <summary>The first standing band of <paramref name="holder"/>, which the autoplayer cuts next.</summary>
-    public static Entity? First(Entity? holder) => holder?.Children.FirstOrDefault(static c => c.ActiveSelf && IsBand(c));
+    public static Entity? First(Entity? holder)
+    {
+        if (holder != null)
+        {
+            foreach (Entity c in holder.Children)
+            {
+                if (c.ActiveSelf && IsBand(c))
+                {
+                    return c;
+                }
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>True for the tags the blade cuts on these boards (balloons are not bands here).</summary>
     public static bool IsBand(Entity e) => e.Tag is "Horizontal" or "Vertical" or "Diagonal";
