@@ -54,6 +54,26 @@ public sealed class RotatingFile : IDisposable
         _size += bytes;
     }
 
+    /// <summary>Appends one line given as UTF-8 bytes (a line built in a buffer needs no string), rotating first when it would pass the size.</summary>
+    public void WriteLine(ReadOnlySpan<byte> utf8)
+    {
+        int bytes = utf8.Length + 1;
+        if (_size > 0 && _size + bytes > MaxBytes)
+        {
+            _writer?.Dispose();
+            _writer = null;
+            Rotate();
+            Open();
+        }
+
+        // The writer flushes after each line it writes, so these bytes follow its last line in order.
+        Stream stream = _writer!.BaseStream;
+        stream.Write(utf8);
+        stream.WriteByte((byte)'\n');
+        stream.Flush();
+        _size += bytes;
+    }
+
     private void Open()
     {
         FileStream fs = new(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);

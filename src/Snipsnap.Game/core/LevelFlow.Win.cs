@@ -28,6 +28,7 @@ public sealed partial class LevelFlow
         {
             CoreLinks.Trace("win", ("kind", lm.LoadedKind.ToString()), ("levelOrder", lm.LEVELORDER));
         }
+
         // A won level ends the retry a loss began, whatever statistics its kind sends (a mystery gallery and a rope
         // level send no "level complete", which would otherwise put it back), so the next level starts as new.
         if (lm.LEVELSTARTTYPE == "retry")
@@ -168,6 +169,7 @@ public sealed partial class LevelFlow
         {
             CoreLinks.Trace("loss", ("kind", Levels?.LoadedKind.ToString()));
         }
+
         CoreLinks.PlaySFX((int)EnumAudioId.Wrong);
         Raise<INotifyLevelLost>(static l => l.LevelLost());
         StopBlade();

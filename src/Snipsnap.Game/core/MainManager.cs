@@ -1,7 +1,7 @@
-using System.Globalization;
 using Snipsnap.Engine;
 using Snipsnap.Engine.Localisation;
 using Snipsnap.Engine.Scenes;
+using Snipsnap.Engine.UI;
 using Snipsnap.Game.Economy;
 
 namespace Snipsnap.Game.Core;
@@ -188,7 +188,8 @@ public sealed class MainManager : Component
     public static void ShowProgress(Entity? label, Entity? bar, float share)
     {
         float shown = MathF.Max(share, bar?.GetComponent<LabelText>()?.fill ?? 0f);
-        UiBits.SetText(label, (shown * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%");
+        // Rounded as "F0" writes a float (to the nearest, a tie to the even one); the labels come from a kept table.
+        UiBits.SetText(label, NumberText.Percent((int)MathF.Round(shown * 100f, MidpointRounding.ToEven)));
         UiBits.SetFill(bar, shown);
     }
 

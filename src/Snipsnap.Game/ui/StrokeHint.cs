@@ -22,6 +22,9 @@ public sealed class StrokeHint : Component
     /// <summary>The line under the stroke for each kind (keys of the localisation table).</summary>
     public static readonly string[] Keys = ["Hint stroke Horizontal", "Hint stroke Vertical", "Hint stroke Diagonal", "Hint stroke Balloon"];
 
+    // The preference keys of the kinds (SeenKey), made once: each level reads them as it starts.
+    private static readonly string[] SeenKeys = [.. Kinds.Select(SeenKey)];
+
     /// <summary>Seconds one stroke takes, then the pause before the next.</summary>
     public const float StrokeSeconds = 0.9f, PauseSeconds = 0.5f;
 
@@ -119,7 +122,7 @@ public sealed class StrokeHint : Component
         _decided = true;
         for (int k = 0; k < Kinds.Length; k++)
         {
-            _show[k] = Group(bm, k).Length > 0 && App.Prefs.GetInt(SeenKey(Kinds[k])) == 0;
+            _show[k] = Group(bm, k).Length > 0 && App.Prefs.GetInt(SeenKeys[k]) == 0;
         }
 
         _current = Next(-1);
@@ -169,7 +172,7 @@ public sealed class StrokeHint : Component
         {
             if (_show[k])
             {
-                App.Prefs.SetInt(SeenKey(Kinds[k]), 1);
+                App.Prefs.SetInt(SeenKeys[k], 1);
             }
         }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Snipsnap.Engine.Animation;
 using Snipsnap.Engine.MathUtil;
@@ -15,8 +14,6 @@ namespace Snipsnap.Game.Ui;
 public sealed class WinCard : UiScreen
 {
     // The percentage labels, each made the first time the bar shows it.
-    // "0%" to "100%", made once for the process: every win screen's bar reads the same labels.
-    private static readonly string[] Percents = MakePercents();
 
     /// <summary>The percentage under the knife.</summary>
     public UiText Percentage { get; private set; } = null!;
@@ -102,27 +99,8 @@ public sealed class WinCard : UiScreen
     public void ShowBar(float value)
     {
         int percent = (int)(value * 100f + 1e-3f);
-        if ((uint)percent >= (uint)Percents.Length)
-        {
-            Percentage.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
-        }
-        else
-        {
-            Percentage.Text = Percents[percent];
-        }
-
+        Percentage.Text = NumberText.Percent(percent);
         Fill.FillAmount = value;
-    }
-
-    private static string[] MakePercents()
-    {
-        string[] p = new string[101];
-        for (int i = 0; i < p.Length; i++)
-        {
-            p[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
-        }
-
-        return p;
     }
 
     /// <summary>The knife the bar fills up to.</summary>

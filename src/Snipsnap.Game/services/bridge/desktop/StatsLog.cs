@@ -39,13 +39,20 @@ public sealed class StatsLog : IDisposable
     /// <summary>Appends one event.</summary>
     public void Write(string source, string name, object? args)
     {
-        string line = Line(source, name, args);
+        Line(source, name, args);
         if (_ctx.Trace.Enabled)
         {
             _ctx.Trace.Write("stats", ("source", source), ("name", name), ("args", args));
         }
 
-        LineWritten?.Invoke(line);
+        // The line's text is made only for a listener (who may write a line of its own meanwhile); with none, the
+        // file takes the buffer's bytes.
+        string? text = LineWritten == null ? null : Encoding.UTF8.GetString(_buffer.WrittenSpan);
+        if (text != null)
+        {
+            LineWritten?.Invoke(text);
+        }
+
         if (_failed)
         {
             return;
@@ -54,7 +61,14 @@ public sealed class StatsLog : IDisposable
         try
         {
             _file ??= new RotatingFile(FilePath, FileBytes, FilesKept);
-            _file.WriteLine(line);
+            if (text != null)
+            {
+                _file.WriteLine(text);
+            }
+            else
+            {
+                _file.WriteLine(_buffer.WrittenSpan);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -65,8 +79,8 @@ public sealed class StatsLog : IDisposable
     }
 
     // The line written into a kept buffer, field by field as a serialised dictionary of the four would read: each
-    // ad and statistics call of a screen that opens makes its line's text and little else.
-    private string Line(string source, string name, object? args)
+    // ad and statistics call of a screen that opens makes next to nothing.
+    private void Line(string source, string name, object? args)
     {
         _buffer.ResetWrittenCount();
         if (_json == null)
@@ -86,7 +100,6 @@ public sealed class StatsLog : IDisposable
         JsonSerializer.Serialize(_json, args, args?.GetType() ?? typeof(object));
         _json.WriteEndObject();
         _json.Flush();
-        return Encoding.UTF8.GetString(_buffer.WrittenSpan);
     }
 
     private readonly ArrayBufferWriter<byte> _buffer = new(256);
