@@ -115,10 +115,13 @@ public static class StatesBench
         FrameSample frames = new();
         double ui = 0, bareUi = 0, bareFrame = 0;
         long kept = 0;
+        SiteBuckets sites = new();
+        Snipsnap.Engine.Diagnostics.AllocationSites.Take();
         for (int i = 0; i < StillFrames; i++)
         {
             (double us, long bytes) = Step(rig);
             frames.Add(us, bytes);
+            sites.Frame(name);
             if (bare != null)
             {
                 ui += rig.Window!.LastUiMs;
@@ -130,6 +133,7 @@ public static class StatesBench
         }
 
         Probing(f, name, false);
+        sites.Report(f, "still", new Dictionary<string, int> { [name] = StillFrames });
 
         f.Add($"bytes_per_frame_{name}", frames.MeanBytes, "B");
         if (bare == null)
@@ -160,11 +164,14 @@ public static class StatesBench
         Snipsnap.Engine.Input.InputState input = rig.Context.Input;
         System.Numerics.Vector2 centre = new(rig.Context.Screen.Width * 0.5f, rig.Context.Screen.Height * 0.22f);
         FrameSample warmDrag = new(), warmUp = new();
+        SiteBuckets sites = new();
+        Dictionary<string, int> counts = [];
         for (int block = -12; block < 12 && GameManager.Instance is { CURRENTGAMEPLAYSTATE: GamePlayState.Game }; block++)
         {
             FrameSample dragInto = block < 0 ? warmDrag : drag, upInto = block < 0 ? warmUp : up;
             input.Press(centre);
             rig.Host.Step();
+            Snipsnap.Engine.Diagnostics.AllocationSites.Take();
             for (int i = 0; i < 100; i++)
             {
                 float a = i * 0.2f;
@@ -174,17 +181,27 @@ public static class StatesBench
                 if ((BandManger.instance?.totalBands ?? 0) == cuts)
                 {
                     dragInto.Add(us, bytes);
+                    Sort(sites, counts, block < 0 ? "drag cold" : "drag");
+                }
+                else
+                {
+                    // A cut frame: not a drag frame, nor are its sites.
+                    Snipsnap.Engine.Diagnostics.AllocationSites.Take();
                 }
             }
 
             input.Release();
             rig.Host.Step();
+            Snipsnap.Engine.Diagnostics.AllocationSites.Take();
             for (int i = 0; i < 100; i++)
             {
                 (double us, long bytes) = Step(rig);
                 upInto.Add(us, bytes);
+                Sort(sites, counts, block < 0 ? "finger up cold" : "finger up");
             }
         }
+
+        sites.Report(f, $"scripted {w}", counts);
 
         f.Add($"drag_frame_scripted_{w}", drag.MeanMicros, "us");
         f.Add($"drag_frame_scripted_{w}_first_blocks_cold", warmDrag.MeanMicros, "us");
@@ -192,6 +209,13 @@ public static class StatesBench
         f.Add($"bytes_per_frame_drag_scripted_{w}", drag.MeanBytes, "B");
         f.Add($"bytes_per_frame_finger_up_scripted_{w}", up.MeanBytes, "B");
         f.Note($"scripted drag ({w}): {drag.Frames} drag frames, {up.Frames} finger-up frames, level {LevelManager.instance?.loadedLevel?.Name}");
+    }
+
+    // Puts the last frame's sites in a state's bucket and counts the frame.
+    private static void Sort(SiteBuckets sites, Dictionary<string, int> counts, string state)
+    {
+        sites.Frame(state);
+        counts[state] = counts.GetValueOrDefault(state) + 1;
     }
 
     private static void Reloads(GameRig rig, Figures f, string w)

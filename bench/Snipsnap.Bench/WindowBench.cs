@@ -13,9 +13,9 @@ using RL = Raylib_cs.Raylib;
 namespace Snipsnap.Bench;
 
 /// <summary>
-/// The window backend at 540×960: the gallery with 2,000 extra cubes (frames per second, whole frame and its parts),
-/// and the 3D view alone against a bare raylib loop drawing the same meshes the same way (same shader, instanced
-/// groups, into a picture of the same size shown in the window). Needs a display (xvfb-run).
+/// The window backend at 540×960: the gallery with 2,000 extra cubes (frames per second, whole frame and its parts,
+/// managed bytes a frame), and the 3D view alone against a bare raylib loop drawing the same meshes the same way (same
+/// shader, instanced groups, into a picture of the same size shown in the window). Needs a display (xvfb-run).
 /// </summary>
 public static class WindowBench
 {
@@ -39,14 +39,15 @@ public static class WindowBench
         ctx.Scenes.Register(GalleryScene.Name, GalleryScene.Builder(Primitives));
         ctx.Scenes.LoadNow(GalleryScene.Name);
         host.Run(60);
-        (double fullMs, string parts) = Engine(host, platform);
+        (double fullMs, string parts, double galleryBytes) = Engine(host, platform);
         Entity.Find("Canvas")?.SetActive(false);
         Entity.Find("Confetti")?.SetActive(false);
         host.Run(30);
-        (double sceneMs, string sceneParts) = Engine(host, platform);
+        (double sceneMs, string sceneParts, _) = Engine(host, platform);
         double bareMs = Bare();
         Figures f = new();
         f.Add($"gallery_{Primitives}_primitives_fps", 1000.0 / fullMs, "fps");
+        f.Add("bytes_per_frame_gallery_window", galleryBytes, "B");
         f.Note("gallery: " + parts);
         f.Add("view3d_frame", sceneMs, "ms");
         f.Add("view3d_frame_bare_raylib", bareMs, "ms");
@@ -55,7 +56,7 @@ public static class WindowBench
         return f.ToString();
     }
 
-    private static (double Ms, string Parts) Engine(GameHost host, RaylibPlatform platform)
+    private static (double Ms, string Parts, double Bytes) Engine(GameHost host, RaylibPlatform platform)
     {
         double scene = 0, ui = 0, present = 0;
         void Sum(EngineContext _)
@@ -66,13 +67,15 @@ public static class WindowBench
         }
 
         host.FrameEnded += Sum;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         host.Run(Frames);
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds / Frames;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         host.FrameEnded -= Sum;
         string parts = string.Create(CultureInfo.InvariantCulture,
             $"3D submit {scene / Frames:F2} ms, UI {ui / Frames:F2} ms, present {present / Frames:F2} ms, 3D draw calls {platform.Scene.DrawCalls}, UI draw calls {platform.Ui.DrawCalls}");
-        return (ms, parts);
+        return (ms, parts, bytes / (double)Frames);
     }
 
     private static double Bare()

@@ -11,6 +11,7 @@ public sealed class IconRenderer
 {
     private readonly SceneRenderer _scene;
     private readonly TextureCache _textures;
+    private readonly List<MeshRenderer> _meshes = [];
 
     /// <summary>An icon renderer drawing with the scene renderer.</summary>
     public IconRenderer(SceneRenderer scene, TextureCache textures)
@@ -57,10 +58,12 @@ public sealed class IconRenderer
         req.Done = true;
     }
 
-    private static (Vector3 Lo, Vector3 Hi) Bounds(Entity root, Matrix4x4 toView)
+    private (Vector3 Lo, Vector3 Hi) Bounds(Entity root, Matrix4x4 toView)
     {
         Vector3 lo = new(float.MaxValue), hi = new(float.MinValue);
-        foreach (MeshRenderer m in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        _meshes.Clear();
+        root.CollectInChildren(_meshes, includeInactive: true);
+        foreach (MeshRenderer m in _meshes)
         {
             float e = m.Mesh == PrimitiveKind.Plane ? 5f : m.Mesh == PrimitiveKind.Capsule ? 1f : 0.5f;
             Matrix4x4 w = m.Entity.WorldMatrix * toView;

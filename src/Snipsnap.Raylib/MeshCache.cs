@@ -7,7 +7,13 @@ namespace Snipsnap.Raylib;
 /// <summary>The built-in meshes on the GPU: one of each kind, and bent strips by their rounded bend, stretch and thickness.</summary>
 public sealed unsafe class MeshCache : IDisposable
 {
-    private readonly Dictionary<(PrimitiveKind Kind, int A, int B, int C), Mesh> _meshes = [];
+    // Room for the shapes of a long session (each band's bend is a mesh of its own): growing the table in play
+    // would copy it in a frame.
+    private readonly Dictionary<(PrimitiveKind Kind, int A, int B, int C), Mesh> _meshes = new(64);
+
+    // The corners of each new mesh are built here before they go to the GPU: a band of a bend not met before
+    // makes nothing new once the lists have room.
+    private readonly MeshData _scratch = new();
 
     /// <summary>The mesh a renderer shows.</summary>
     public Mesh For(MeshRenderer r) => r.Mesh switch
@@ -34,9 +40,9 @@ public sealed unsafe class MeshCache : IDisposable
 
         MeshData data = kind switch
         {
-            PrimitiveKind.Torus => PrimitiveMeshes.Build(kind, a / 100f),
-            PrimitiveKind.BentStrip => PrimitiveMeshes.Build(kind, 0.2f, a / 100f, b / 100f, c / 100f),
-            _ => PrimitiveMeshes.Build(kind),
+            PrimitiveKind.Torus => PrimitiveMeshes.Build(_scratch, kind, a / 100f),
+            PrimitiveKind.BentStrip => PrimitiveMeshes.Build(_scratch, kind, 0.2f, a / 100f, b / 100f, c / 100f),
+            _ => PrimitiveMeshes.Build(_scratch, kind),
         };
         m = Upload(data);
         _meshes[(kind, a, b, c)] = m;

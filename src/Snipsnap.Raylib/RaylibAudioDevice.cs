@@ -26,6 +26,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     private readonly EngineLog _log;
     private readonly Dictionary<int, Voice> _voices = [];
     private readonly Dictionary<float[], Sound> _loaded = new(ReferenceEqualityComparer.Instance);
+
+    // Voices that ended, kept for the next sound so a hit or a tap makes nothing new.
+    private readonly Stack<Voice> _spare = new();
+    private readonly List<int> _ended = [];
     private int _next;
     private static int _channels = 2;
     private bool _limiting;
@@ -99,7 +103,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
                 return -1;
             }
 
-            v = new Voice { Music = m.Music, Bytes = m.Bytes, IsMusic = true, Volume = volume, Gain = volume };
+            v = Take();
+            v.Music = m.Music;
+            v.Bytes = m.Bytes;
+            v.IsMusic = true;
+            v.Volume = v.Gain = volume;
             RL.PlayMusicStream(m.Music);
             RL.SetMusicVolume(m.Music, volume);
             RL.SetMusicPitch(m.Music, pitch);
@@ -113,7 +121,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             }
 
             Sound alias = RL.LoadSoundAlias(baseSound.Value);
-            v = new Voice { Sound = alias, Volume = volume, Gain = volume };
+            v = Take();
+            v.Sound = alias;
+            v.Volume = v.Gain = volume;
             RL.SetSoundVolume(alias, volume);
             RL.SetSoundPitch(alias, pitch);
             RL.PlaySound(alias);
@@ -122,6 +132,16 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         int id = _next++;
         _voices[id] = v;
         return id;
+    }
+
+    private Voice Take()
+    {
+        if (_spare.TryPop(out Voice? v))
+        {
+            return v;
+        }
+
+        return new Voice();
     }
 
     private Sound? LoadSound(SoundClip clip)
@@ -138,22 +158,27 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             return null;
         }
 
-        short[] pcm = ToPcm(samples);
-        fixed (short* p = pcm)
+        // The samples go to native memory as 16-bit for the call (the sound copies them): a clip as long as the
+        // music would otherwise put megabytes on the managed heap the frame it first plays.
+        using NativeBuffer pcm = new(samples.Length * 2);
+        Span<short> native = new(pcm.Pointer, samples.Length);
+        for (int i = 0; i < samples.Length; i++)
         {
-            // Copied into the sound's own buffer during the call.
-            Wave w = new() { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = p };
-            Sound sound = RL.LoadSoundFromWave(w);
-            if (!RL.IsSoundValid(sound))
-            {
-                clip.LoadFailed = true;
-                _log.Warn($"Sound {clip.Name} did not load; it stays silent");
-                return null;
-            }
-
-            _loaded[samples] = sound;
-            return sound;
+            native[i] = Pcm(samples[i]);
         }
+
+        // Copied into the sound's own buffer during the call.
+        Wave w = new() { SampleCount = (uint)samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = pcm.Pointer };
+        Sound sound = RL.LoadSoundFromWave(w);
+        if (!RL.IsSoundValid(sound))
+        {
+            clip.LoadFailed = true;
+            _log.Warn($"Sound {clip.Name} did not load; it stays silent");
+            return null;
+        }
+
+        _loaded[samples] = sound;
+        return sound;
     }
 
     private (Music Music, NativeBuffer Bytes)? LoadStream(SoundClip clip)
@@ -165,7 +190,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             return null;
         }
 
-        NativeBuffer wav = WavFile(ToPcm(samples), clip.SampleRate);
+        NativeBuffer wav = WavFile(samples, clip.SampleRate);
         Music m;
         fixed (byte* type = ".wav\0"u8)
         {
@@ -184,24 +209,15 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         return (m, wav);
     }
 
-    private static short[] ToPcm(float[] samples)
-    {
-        short[] pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            pcm[i] = (short)Math.Clamp((int)(samples[i] * 32767f), -32768, 32767);
-        }
+    private static short Pcm(float sample) => (short)Math.Clamp((int)(sample * 32767f), -32768, 32767);
 
-        return pcm;
-    }
-
-    /// <summary>A mono 16-bit WAV file of the samples, in native memory.</summary>
-    public static NativeBuffer WavFile(ReadOnlySpan<short> pcm, int rate)
+    /// <summary>A mono 16-bit WAV file of the samples (−1..1), in native memory.</summary>
+    public static NativeBuffer WavFile(ReadOnlySpan<float> samples, int rate)
     {
-        NativeBuffer b = new(44 + pcm.Length * 2);
+        NativeBuffer b = new(44 + samples.Length * 2);
         Span<byte> s = b.Span;
         "RIFF"u8.CopyTo(s);
-        BinaryPrimitives.WriteInt32LittleEndian(s[4..], 36 + pcm.Length * 2);
+        BinaryPrimitives.WriteInt32LittleEndian(s[4..], 36 + samples.Length * 2);
         "WAVEfmt "u8.CopyTo(s[8..]);
         BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1);
@@ -211,10 +227,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         BinaryPrimitives.WriteInt16LittleEndian(s[32..], 2);
         BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
         "data"u8.CopyTo(s[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(s[40..], pcm.Length * 2);
-        for (int i = 0; i < pcm.Length; i++)
+        BinaryPrimitives.WriteInt32LittleEndian(s[40..], samples.Length * 2);
+        for (int i = 0; i < samples.Length; i++)
         {
-            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], pcm[i]);
+            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], Pcm(samples[i]));
         }
 
         return b;
@@ -226,6 +242,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         if (_voices.Remove(voice, out Voice? v))
         {
             Unload(v);
+            v.Clear();
+            _spare.Push(v);
         }
     }
 
@@ -300,7 +318,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <inheritdoc/>
     public void Update(float realDelta)
     {
-        List<int>? ended = null;
+        _ended.Clear();
         float step = Math.Max(realDelta, 1e-3f) / RampSeconds;
         foreach ((int id, Voice v) in _voices)
         {
@@ -311,11 +329,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             }
             else if (!v.Paused && !RL.IsSoundPlaying(v.Sound))
             {
-                (ended ??= []).Add(id);
+                _ended.Add(id);
             }
         }
 
-        foreach (int id in ended ?? [])
+        foreach (int id in _ended)
         {
             Stop(id);
         }
@@ -417,5 +435,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         // The volume asked for and the one applied now, which follows it over the ramp.
         public float Volume;
         public float Gain;
+
+        public void Clear()
+        {
+            Sound = default;
+            Music = default;
+            Bytes = null;
+            IsMusic = Paused = Pausing = false;
+            Volume = Gain = 0f;
+        }
     }
 }

@@ -74,6 +74,14 @@ public sealed class RaylibPlatform : IHostPlatform
         // Without a sound card the headless device keeps the sources' state (playing, paused, time) exactly as in tests.
         RaylibAudioDevice audio = new(context.Log);
         AudioSystem.Of(context).Device = audio.IsAvailable ? audio : new HeadlessAudioDevice();
+
+        // The game's sounds are made in code on first use. Made now, with the window, the first play of each (the
+        // music three seconds in: three megabytes of samples) makes nothing in a frame.
+        foreach (string name in SynthClips.Names)
+        {
+            SynthClips.Get(name);
+        }
+
         if (settings.Restore is { } restore)
         {
             Place(restore);

@@ -25,6 +25,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(float Depth, object Item)> _transparent = [];
     private readonly List<SceneCamera> _cameras = [];
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextMesh3D, LaidOut> _layouts = [];
+
+    // Kept so drawing a cube particle or an icon's model makes nothing new.
+    private readonly EngineMaterial _particleMaterial = new() { Gloss = 0.2f };
+    private readonly List<MeshRenderer> _tree = [];
     private Vector3 _camRight, _camUp, _eye;
 
     /// <summary>A renderer using the shared textures and font.</summary>
@@ -146,15 +150,18 @@ public sealed unsafe class SceneRenderer : IDisposable
             batch.Add(Matrix4x4.Transpose(m.Entity.WorldMatrix));
         }
 
+        bool idle = false;
         foreach (Batch b in _batches.Values)
         {
+            idle |= b.Count == 0;
             DrawBatch(b);
         }
 
-        if (_batches.Count > 256)
+        if (idle)
         {
-            // Materials come and go (fragments, instanced copies): forget the groups no longer drawn.
-            // Kept for the next new material (each cut band's fragment has its own), so drawing one makes nothing.
+            // Materials come and go (fragments, instanced copies, a level's objects): the groups no longer drawn
+            // are let go at once and kept for the next new material (each cut band's fragment has its own), so a
+            // cut or a new level draws its objects in groups made earlier and makes nothing new.
             foreach (KeyValuePair<(uint Vao, EngineMaterial Mat), Batch> kv in _batches)
             {
                 if (kv.Value.Count == 0)
@@ -310,7 +317,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             cached.Text = t.Text;
             cached.Size = size;
             cached.Glyphs = _font.GlyphCount;
-            cached.Layout = Engine.UI.TextLayout.Build(t.Text, size, float.MaxValue, float.MaxValue, false, false, size, 1f, _font);
+            // Laid out again into the same object: a counter that changes its text makes nothing new.
+            cached.Layout = Engine.UI.TextLayout.Build(t.Text, size, float.MaxValue, float.MaxValue, false, false, size, 1f, _font, cached.Layout ?? new Engine.UI.TextLayout());
         }
 
         Engine.UI.TextLayout layout = cached.Layout;
@@ -389,7 +397,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (p.Shape == ParticleShape.Cube)
         {
             Mesh cube = _meshes.For(PrimitiveKind.Box);
-            EngineMaterial tmp = new() { Gloss = 0.2f };
+            EngineMaterial tmp = _particleMaterial;
             for (int i = 0; i < n; i++)
             {
                 tmp.Color = p.ColorOf(ps[i]);
@@ -432,8 +440,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the meshes of a tree, hidden parts too (icons are drawn from hidden models), with a transform applied to the tree's own world matrices.</summary>
     public void DrawTree(Entity root, Matrix4x4 toView)
     {
-        List<MeshRenderer> meshes = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        foreach (MeshRenderer m in meshes)
+        _tree.Clear();
+        root.CollectInChildren(_tree, includeInactive: true);
+        foreach (MeshRenderer m in _tree)
         {
             if (m.Visible && m.Enabled)
             {

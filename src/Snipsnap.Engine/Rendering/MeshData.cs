@@ -17,6 +17,15 @@ public sealed class MeshData
     /// <summary>Three corner indices per triangle.</summary>
     public List<int> Indices { get; } = [];
 
+    /// <summary>Empties the mesh, keeping its lists' room.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Uvs.Clear();
+        Indices.Clear();
+    }
+
     /// <summary>Adds a corner; returns its index.</summary>
     public int Add(Vector3 position, Vector3 normal, Vector2 uv)
     {

@@ -6,21 +6,49 @@ namespace Snipsnap.Engine.Rendering;
 public static class PrimitiveMeshes
 {
     /// <summary>The mesh of a kind; the bent strip takes the renderer's bend, stretch and thickness.</summary>
-    public static MeshData Build(PrimitiveKind kind, float torusThickness = 0.2f, float bend = 0f, float stretch = 1f, float thickness = 0.1f) => kind switch
-    {
-        PrimitiveKind.Box => Box(),
-        PrimitiveKind.Sphere => Revolve(SphereProfile(0.5f, 0f, 16), 32),
-        PrimitiveKind.Cylinder => Cylinder(),
-        PrimitiveKind.Capsule => Revolve(CapsuleProfile(), 32),
-        PrimitiveKind.Plane => Flat(10f, up: true),
-        PrimitiveKind.Quad => Flat(1f, up: false),
-        PrimitiveKind.Torus => Torus(0.5f, Math.Clamp(torusThickness, 0.01f, 0.5f) * 0.5f),
-        _ => BentStrip(bend, stretch, thickness),
-    };
+    public static MeshData Build(PrimitiveKind kind, float torusThickness = 0.2f, float bend = 0f, float stretch = 1f, float thickness = 0.1f) =>
+        Build(new MeshData(), kind, torusThickness, bend, stretch, thickness);
 
-    private static MeshData Box()
+    /// <summary>
+    /// The mesh of a kind built into <paramref name="into"/> (emptied first): a band of a new bend met in play is then
+    /// built in lists that already have room, which makes nothing new.
+    /// </summary>
+    public static MeshData Build(MeshData into, PrimitiveKind kind, float torusThickness = 0.2f, float bend = 0f, float stretch = 1f, float thickness = 0.1f)
     {
-        MeshData m = new();
+        into.Clear();
+        switch (kind)
+        {
+            case PrimitiveKind.Box:
+                Box(into);
+                break;
+            case PrimitiveKind.Sphere:
+                Revolve(into, SphereProfile(0.5f, 0f, 16), 32);
+                break;
+            case PrimitiveKind.Cylinder:
+                Cylinder(into);
+                break;
+            case PrimitiveKind.Capsule:
+                Revolve(into, CapsuleProfile(), 32);
+                break;
+            case PrimitiveKind.Plane:
+                Flat(into, 10f, up: true);
+                break;
+            case PrimitiveKind.Quad:
+                Flat(into, 1f, up: false);
+                break;
+            case PrimitiveKind.Torus:
+                Torus(into, 0.5f, Math.Clamp(torusThickness, 0.01f, 0.5f) * 0.5f);
+                break;
+            default:
+                BentStrip(into, bend, stretch, thickness);
+                break;
+        }
+
+        return into;
+    }
+
+    private static void Box(MeshData m)
+    {
         Vector3[] normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
         foreach (Vector3 n in normals)
         {
@@ -33,13 +61,10 @@ public static class PrimitiveMeshes
             int e = m.Add(c - u * 0.5f + v * 0.5f, n, new Vector2(0, 0));
             m.Quad(a, b, d, e);
         }
-
-        return m;
     }
 
-    private static MeshData Flat(float size, bool up)
+    private static void Flat(MeshData m, float size, bool up)
     {
-        MeshData m = new();
         float h = size * 0.5f;
         Vector3 n = up ? Vector3.UnitY : -Vector3.UnitZ;
         Vector3 P(float x, float y) => up ? new Vector3(x, 0f, y) : new Vector3(x, y, 0f);
@@ -48,7 +73,6 @@ public static class PrimitiveMeshes
         int c = m.Add(P(h, h), n, new Vector2(1, 0));
         int d = m.Add(P(-h, h), n, new Vector2(0, 0));
         m.Quad(a, b, c, d);
-        return m;
     }
 
     /// <summary>Profile points (radius, height, normal in the r–y plane) from the top down.</summary>
@@ -72,9 +96,8 @@ public static class PrimitiveMeshes
         return p;
     }
 
-    private static MeshData Revolve(List<(float R, float Y, Vector2 N)> profile, int segments)
+    private static void Revolve(MeshData m, List<(float R, float Y, Vector2 N)> profile, int segments)
     {
-        MeshData m = new();
         int cols = segments + 1;
         for (int i = 0; i < profile.Count; i++)
         {
@@ -95,13 +118,11 @@ public static class PrimitiveMeshes
                 m.Quad(a, a + 1, a + cols + 1, a + cols);
             }
         }
-
-        return m;
     }
 
-    private static MeshData Cylinder()
+    private static void Cylinder(MeshData m)
     {
-        MeshData m = Revolve([(0.5f, 0.5f, Vector2.UnitX), (0.5f, -0.5f, Vector2.UnitX)], 32);
+        Revolve(m, [(0.5f, 0.5f, Vector2.UnitX), (0.5f, -0.5f, Vector2.UnitX)], 32);
         foreach (float y in new[] { 0.5f, -0.5f })
         {
             Vector3 n = new(0f, MathF.Sign(y), 0f);
@@ -118,13 +139,10 @@ public static class PrimitiveMeshes
                 m.Triangle(c, first + s, first + s + 1);
             }
         }
-
-        return m;
     }
 
-    private static MeshData Torus(float outer, float tube)
+    private static void Torus(MeshData m, float outer, float tube)
     {
-        MeshData m = new();
         float ring = outer - tube;
         const int Major = 40, Minor = 16;
         for (int i = 0; i <= Major; i++)
@@ -147,21 +165,19 @@ public static class PrimitiveMeshes
                 m.Quad(a, a + Minor + 1, a + Minor + 2, a + 1);
             }
         }
-
-        return m;
     }
 
-    private static MeshData BentStrip(float bend, float stretch, float thickness)
+    private static void BentStrip(MeshData m, float bend, float stretch, float thickness)
     {
         // A thin slab along x whose middle bows out along z on a parabola through both ends.
-        MeshData m = new();
         const int Steps = 24;
         float len = Math.Max(0.01f, stretch);
         float t = Math.Max(0.001f, thickness) * 0.5f;
         Vector3 Center(float x) => new(x, 0f, bend * len * (1f - (2f * x / len) * (2f * x / len)));
         Vector3 Along(float x) => Vector3.Normalize(Center(x + 0.001f) - Center(x - 0.001f));
-        foreach (float side in new[] { 1f, -1f })
+        for (int k = 0; k < 2; k++)
         {
+            float side = k == 0 ? 1f : -1f;
             int first = m.Positions.Count;
             for (int i = 0; i <= Steps; i++)
             {
@@ -179,8 +195,9 @@ public static class PrimitiveMeshes
             }
         }
 
-        foreach (float edge in new[] { 0.5f, -0.5f })
+        for (int k = 0; k < 2; k++)
         {
+            float edge = k == 0 ? 0.5f : -0.5f;
             int first = m.Positions.Count;
             Vector3 n = new(0f, MathF.Sign(edge), 0f);
             for (int i = 0; i <= Steps; i++)
@@ -198,7 +215,5 @@ public static class PrimitiveMeshes
                 m.Quad(a, a + 2, a + 3, a + 1);
             }
         }
-
-        return m;
     }
 }
