@@ -305,11 +305,10 @@ public sealed partial class UIController : Component
 
     private void SetCoins(int value)
     {
-        // A counter counts through numbers shown before (each screen writes the balance again): kept texts.
-        string s = NumberText.Of(value);
+        // The count-up shows balances never shown before: the labels keep the digits, not a string for each.
         foreach (UiText t in coins)
         {
-            t.Text = s;
+            t.SetNumber(value);
         }
     }
 }
