@@ -247,7 +247,7 @@ public sealed partial class UIController : Component
         Flow.StartPlay();
         UpdateKnifeFillUI();
         ShowInstruction();
-        string knife = (LevelManager.instance?.CURRENTKNIFE ?? 0).ToString(CultureInfo.InvariantCulture);
+        string knife = NumberText.Of(LevelManager.instance?.CURRENTKNIFE ?? 0);
         if (DataMgr_dre.isFirstEnter)
         {
             TJ_Excute.TJ_shop_skinId(knife);
