@@ -103,6 +103,13 @@ public sealed class AnalyticsManager : Component
 
     private static void Custom(string name, Dictionary<string, object> parameters) => KSPAnalyticsService.LogCustomEvent(name, parameters);
 
-    private static Dictionary<string, object> MissionParams(string levelType) =>
-        new() { ["missionType"] = levelType, ["missionStartedType"] = LevelProgressLink.GetStartType() };
+    // Filled again for each mission event: the publisher copies the parameters as it records them.
+    private static Dictionary<string, object> MissionParams(string levelType)
+    {
+        Dictionary<string, object> p = GameSession.Current.Statistics.MissionParams;
+        p.Clear();
+        p["missionType"] = levelType;
+        p["missionStartedType"] = LevelProgressLink.GetStartType();
+        return p;
+    }
 }
