@@ -113,17 +113,19 @@ public static class KSPManager
         return copy;
     }
 
-    /// <summary>A level id as an object; the same id again is the same box.</summary>
-    internal static object LevelId(int id)
+    /// <summary>A whole number as an object: 0 to 4095 share one box each for the process (boxes never change).</summary>
+    internal static object Box(int value)
     {
-        PublisherState state = State;
-        if (state.LevelIdBox is not int last || last != id)
+        if ((uint)value >= (uint)Boxes.Length)
         {
-            state.LevelIdBox = id;
+            return value;
         }
 
-        return state.LevelIdBox;
+        // Contexts on other threads may race here: the worst is a number boxed twice.
+        return Boxes[value] ??= value;
     }
+
+    private static readonly object?[] Boxes = new object?[4096];
 
     private static void Panel(string name, string title, string body)
     {

@@ -19,7 +19,4 @@ public sealed class PublisherState
     // call (a log writes its line at once), so an event makes no dictionaries.
     internal readonly Dictionary<string, object?> RecordFields = new(2, StringComparer.Ordinal);
     internal readonly Dictionary<string, object?> RecordParams = new(4, StringComparer.Ordinal);
-
-    // The level id last boxed for a mission record (a level starts and ends with the same id).
-    internal object? LevelIdBox;
 }
