@@ -36,7 +36,7 @@ public static class KSPAnalyticsService
 
         if (KSPManager.Fields(out IPublisherHost? host) is { } fields)
         {
-            fields["levelId"] = KSPManager.Box(levelId);
+            fields["levelId"] = BoxedInt.Of(levelId);
             fields["params"] = KSPManager.CopyParams(parameters);
             host!.Record(name, fields);
         }

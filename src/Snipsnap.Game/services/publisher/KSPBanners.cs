@@ -18,7 +18,7 @@ public static class KSPBanners
     public static void RaiseStatusChange(int height)
     {
         State.LastHeight = height;
-        KSPManager.Record("bannerStatus", "height", KSPManager.Box(height));
+        KSPManager.Record("bannerStatus", "height", BoxedInt.Of(height));
         State.BannerStatusChange?.Invoke(height);
     }
 

@@ -113,26 +113,13 @@ public static class KSPManager
         return copy;
     }
 
-    /// <summary>A whole number as an object: 0 to 4095 share one box each for the process (boxes never change).</summary>
-    internal static object Box(int value)
-    {
-        if ((uint)value >= (uint)Boxes.Length)
-        {
-            return value;
-        }
-
-        // Contexts on other threads may race here: the worst is a number boxed twice.
-        return Boxes[value] ??= value;
-    }
-
-    private static readonly object?[] Boxes = new object?[4096];
-
     private static void Panel(string name, string title, string body)
     {
         if (Fields(out IPublisherHost? host) is { } fields)
         {
             host!.Record(name, fields);
         }
+
         Host?.ShowPanel(title, body);
     }
 }
