@@ -361,7 +361,7 @@ public sealed class UiRenderer : IDisposable
     private void DrawText(UiText text, float alpha)
     {
         UiRect? r = text.Rect;
-        if (r == null || string.IsNullOrEmpty(text.Text))
+        if (r == null || text.Chars.IsEmpty)
         {
             return;
         }
@@ -377,7 +377,7 @@ public sealed class UiRenderer : IDisposable
         }
 
         // The layout's own inputs and the atlas version stand for the laid-out lines.
-        UiTextInputs inputs = new(text.Text, text.FontSize, text.Wrap, text.BestFit, text.MinFontSize, text.LineSpacing, _font.Version, world, px,
+        UiTextInputs inputs = new(text.TextVersion, text.FontSize, text.Wrap, text.BestFit, text.MinFontSize, text.LineSpacing, _font.Version, world, px,
             min, size, text.Alignment, text.DrawColor(alpha), text.OutlineColor, text.OutlineWidth, text.ShadowColor, text.ShadowOffset, _height);
         _batch.BeginCapture();
         if (_texts.TryGetValue(text, out (UiTextInputs Inputs, int Frame, UiKeptCorners At) kept) && kept.Frame == _frame - 1 && kept.Inputs == inputs)
@@ -405,7 +405,7 @@ public sealed class UiRenderer : IDisposable
         for (int li = 0; li < layout.Lines.Count; li++)
         {
             TextLine line = layout.Lines[li];
-            ReadOnlySpan<char> span = text.Text.AsSpan(line.Start, line.Length);
+            ReadOnlySpan<char> span = text.Chars.Slice(line.Start, line.Length);
             Vector2 local = new(min.X + (size.X - line.Width) * ax, top - li * layout.LineHeight);
             Vector2 s = UiGeometry.ToScreen(local, world);
             Vector2 at = new(s.X, _height - s.Y);

@@ -6,7 +6,7 @@ namespace Snipsnap.Raylib;
 
 /// <summary>Everything a text's corners are made from (its layout's inputs among them, and the atlas version).</summary>
 public readonly record struct UiTextInputs(
-    string Text,
+    int TextVersion,
     float FontSize,
     bool Wrap,
     bool BestFit,

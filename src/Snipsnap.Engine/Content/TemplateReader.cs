@@ -220,6 +220,13 @@ public sealed class TemplateReader
             }
 
             FieldInfo? f = type.GetField(p.Name, BindingFlags.Instance | BindingFlags.Public);
+            if (f == null && !HasRefs(p.Value) && type.GetProperty(p.Name, BindingFlags.Instance | BindingFlags.Public) is { CanWrite: true } prop)
+            {
+                // A data property (a label's text, which keeps a shown number without its string).
+                prop.SetValue(comp, Convert(p.Value, prop.PropertyType, w, resolveRefs: false));
+                continue;
+            }
+
             if (f == null || f.IsInitOnly)
             {
                 throw new TemplateException(_path, w, $"{typeName} has no public field '{p.Name}'");

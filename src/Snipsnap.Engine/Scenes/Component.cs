@@ -131,6 +131,9 @@ public abstract class Component
     /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/> of game time.</summary>
     public TimedCall CallAfter(float seconds, Action action) => EngineContext.Current.Calls.Schedule(this, action, seconds, -1f);
 
+    /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/>, without a handle: the call comes from a pool, so one made on every showing makes nothing new (cancel it with <see cref="CancelCalls(Action)"/>).</summary>
+    public void CallAfterPooled(float seconds, Action action) => EngineContext.Current.Calls.SchedulePooled(this, action, seconds);
+
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds and then every <paramref name="period"/> seconds.</summary>
     public TimedCall CallRepeating(float delay, float period, Action action) =>
         EngineContext.Current.Calls.Schedule(this, action, delay, Math.Max(period, 1e-4f));

@@ -14,18 +14,26 @@ public sealed class TimedCall
     }
 
     /// <summary>The component the call belongs to.</summary>
-    public Component Owner { get; }
+    public Component Owner { get; private set; }
 
-    internal Action Action { get; }
+    internal Action Action { get; private set; }
+
+    // A call nobody holds (scheduled without a handle) goes back to the scheduler's pool when it is done.
+    internal bool Pooled { get; private set; }
 
     internal double Due { get; set; }
 
     /// <summary>The repeat period in seconds, or a negative number for a single call.</summary>
-    public float Period { get; }
+    public float Period { get; private set; }
 
     /// <summary>True once cancelled or, for a single call, done.</summary>
     public bool IsFinished { get; internal set; }
 
     /// <summary>Cancels the call.</summary>
     public void Cancel() => IsFinished = true;
+
+    internal void Reuse(Component owner, Action action, double due)
+    {
+        (Owner, Action, Due, Period, IsFinished, Pooled) = (owner, action, due, -1f, false, true);
+    }
 }

@@ -7,6 +7,7 @@ namespace Snipsnap.Engine.Timing;
 public sealed class TimedCallScheduler
 {
     private readonly List<TimedCall> _calls = [];
+    private readonly Stack<TimedCall> _free = new();
     private readonly GameClock _clock;
 
     internal TimedCallScheduler(GameClock clock) => _clock = clock;
@@ -19,6 +20,15 @@ public sealed class TimedCallScheduler
         TimedCall call = new(owner, action, _clock.Time + Math.Max(0f, delay), period);
         _calls.Add(call);
         return call;
+    }
+
+    // A single call without a handle, from the pool: nothing outside can cancel or read it after it is reused.
+    internal void SchedulePooled(Component owner, Action action, float delay)
+    {
+        double due = _clock.Time + Math.Max(0f, delay);
+        TimedCall call = _free.Count > 0 ? _free.Pop() : new TimedCall(owner, action, due, -1f);
+        call.Reuse(owner, action, due);
+        _calls.Add(call);
     }
 
     internal void CancelAll(Component owner)
@@ -102,7 +112,22 @@ public sealed class TimedCallScheduler
 
         if (finishedAny)
         {
-            _calls.RemoveAll(static c => c.IsFinished);
+            // Kept in order; the pooled ones that are done go back for the next call.
+            int kept = 0;
+            for (int i = 0; i < _calls.Count; i++)
+            {
+                TimedCall c = _calls[i];
+                if (!c.IsFinished)
+                {
+                    _calls[kept++] = c;
+                }
+                else if (c.Pooled)
+                {
+                    _free.Push(c);
+                }
+            }
+
+            _calls.RemoveRange(kept, _calls.Count - kept);
         }
     }
 }

@@ -34,7 +34,15 @@ public sealed class TextLayout
         Build(text, fontSize, boxWidth, boxHeight, wrap, bestFit, minSize, lineSpacing, metrics, new TextLayout());
 
     /// <summary>Lays text out as <see cref="Build(string, float, float, float, bool, bool, float, float, IFontMetrics)"/> does, into a layout made earlier (its lines are replaced).</summary>
-    public static TextLayout Build(string text, float fontSize, float boxWidth, float boxHeight, bool wrap, bool bestFit, float minSize, float lineSpacing, IFontMetrics metrics, TextLayout into)
+    public static TextLayout Build(string text, float fontSize, float boxWidth, float boxHeight, bool wrap, bool bestFit, float minSize, float lineSpacing, IFontMetrics metrics, TextLayout into) =>
+        Build(text.AsSpan(), fontSize, boxWidth, boxHeight, wrap, bestFit, minSize, lineSpacing, metrics, into);
+
+    /// <summary>Lays characters out as <see cref="Build(string, float, float, float, bool, bool, float, float, IFontMetrics)"/> does (a label's number without its string).</summary>
+    public static TextLayout Build(ReadOnlySpan<char> text, float fontSize, float boxWidth, float boxHeight, bool wrap, bool bestFit, float minSize, float lineSpacing, IFontMetrics metrics) =>
+        Build(text, fontSize, boxWidth, boxHeight, wrap, bestFit, minSize, lineSpacing, metrics, new TextLayout());
+
+    /// <summary>Lays characters out into a layout made earlier (its lines are replaced).</summary>
+    public static TextLayout Build(ReadOnlySpan<char> text, float fontSize, float boxWidth, float boxHeight, bool wrap, bool bestFit, float minSize, float lineSpacing, IFontMetrics metrics, TextLayout into)
     {
         TextLayout layout = into;
         layout.Run(text, fontSize, boxWidth, wrap, lineSpacing, metrics);
@@ -67,7 +75,7 @@ public sealed class TextLayout
 
     private bool Fits(float w, float h, bool wrap) => Height <= h + 0.5f && (wrap ? Width <= w + 0.5f : Width <= w + 0.5f);
 
-    private void Run(string text, float size, float boxWidth, bool wrap, float spacing, IFontMetrics m)
+    private void Run(ReadOnlySpan<char> text, float size, float boxWidth, bool wrap, float spacing, IFontMetrics m)
     {
         Lines.Clear();
         FontSize = size;
@@ -80,7 +88,7 @@ public sealed class TextLayout
         int i = 0;
         while (i < text.Length)
         {
-            Rune.DecodeFromUtf16(text.AsSpan(i), out Rune r, out int len);
+            Rune.DecodeFromUtf16(text[i..], out Rune r, out int len);
             int c = r.Value;
             if (c == '\n')
             {
@@ -150,16 +158,16 @@ public sealed class TextLayout
         Add(lineStart, text.Length - lineStart, lineWidth);
     }
 
-    private static int PreviousRune(string text, int i) =>
-        Rune.DecodeLastFromUtf16(text.AsSpan(0, i), out Rune r, out _) == System.Buffers.OperationStatus.Done ? r.Value : 0;
+    private static int PreviousRune(ReadOnlySpan<char> text, int i) =>
+        Rune.DecodeLastFromUtf16(text[..i], out Rune r, out _) == System.Buffers.OperationStatus.Done ? r.Value : 0;
 
-    private static float Measure(string text, int from, int to, float size, IFontMetrics m)
+    private static float Measure(ReadOnlySpan<char> text, int from, int to, float size, IFontMetrics m)
     {
         float w = 0f;
         int i = from;
         while (i < to)
         {
-            Rune.DecodeFromUtf16(text.AsSpan(i), out Rune r, out int len);
+            Rune.DecodeFromUtf16(text[i..], out Rune r, out int len);
             w += m.Advance(r.Value, size);
             i += len;
         }

@@ -10,6 +10,13 @@ namespace Snipsnap.Engine.UI;
 /// </summary>
 public static class UiTargets
 {
+    // Kept so a tap by name makes nothing new (one pair a thread, as contexts may run side by side).
+    [ThreadStatic]
+    private static List<Entity>? t_found;
+
+    [ThreadStatic]
+    private static List<Entity>? t_targets;
+
     /// <summary>The element's rectangle, or an exception whose message names what was looked for and what was found.</summary>
     public static UiRect Resolve(EngineContext context, string name)
     {
@@ -34,12 +41,26 @@ public static class UiTargets
     }
 
     // The live elements the name matches; among several, those a touch at their centre reaches (when any does).
+    // The answer is a kept list, read before the next look-up.
     private static List<Entity> Targets(EngineContext context, string name)
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
-        List<Entity> targets = [];
-        foreach (Entity e in context.FindAll(e => e.ActiveInHierarchy && e.GetComponent<UiRect>() != null && Matches(e, name)))
+        List<Entity> found = t_found ??= [];
+        List<Entity> targets = t_targets ??= [];
+        found.Clear();
+        targets.Clear();
+        foreach (Entity root in context.Scenes.ActiveScene.Roots)
+        {
+            Collect(root, name, found);
+        }
+
+        foreach (Entity root in context.Scenes.KeptScene.Roots)
+        {
+            Collect(root, name, found);
+        }
+
+        foreach (Entity e in found)
         {
             Entity t = ClickableAbove(e) ?? e;
             if (!targets.Contains(t))
@@ -51,14 +72,42 @@ public static class UiTargets
         if (targets.Count > 1)
         {
             UiSystem ui = UiSystem.Of(context);
-            List<Entity> reached = [.. targets.Where(t => Reaches(ui, t))];
-            if (reached.Count > 0)
+            found.Clear();
+            foreach (Entity t in targets)
             {
-                targets = reached;
+                if (Reaches(ui, t))
+                {
+                    found.Add(t);
+                }
+            }
+
+            if (found.Count > 0)
+            {
+                targets.Clear();
+                targets.AddRange(found);
             }
         }
 
         return targets;
+    }
+
+    // Active objects only, depth first, the active scene before the kept one.
+    private static void Collect(Entity e, string name, List<Entity> into)
+    {
+        if (!e.ActiveSelf || e.IsDestroying)
+        {
+            return;
+        }
+
+        if (e.ActiveInHierarchy && e.GetComponent<UiRect>() != null && Matches(e, name))
+        {
+            into.Add(e);
+        }
+
+        foreach (Entity c in e.Children)
+        {
+            Collect(c, name, into);
+        }
     }
 
     /// <summary>The centre of an element on screen (game-view pixels, origin bottom left).</summary>
@@ -84,16 +133,53 @@ public static class UiTargets
 
     private static bool Matches(Entity e, string name) =>
         e.Name == name
-        || (name.Contains('/', StringComparison.Ordinal) && PathOf(e).EndsWith("/" + name, StringComparison.Ordinal))
-        || (e.GetComponent<UiText>() is { } t && string.Equals(t.Text.Trim(), name, StringComparison.OrdinalIgnoreCase));
+        || (name.Contains('/', StringComparison.Ordinal) && PathEndsWith(e, name))
+        || (e.GetComponent<UiText>() is { } t && t.Chars.Trim().Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    // PathOf(e) ends with "/" + name: read backwards through the names, without joining them.
+    private static bool PathEndsWith(Entity e, string name)
+    {
+        Entity p = e;
+        int j = e.Name.Length;
+        for (int i = name.Length; i >= 0; i--)
+        {
+            char want = i > 0 ? name[i - 1] : '/';
+            char have;
+            if (j > 0)
+            {
+                have = p.Name[--j];
+            }
+            else
+            {
+                if (p.Parent is not { } parent)
+                {
+                    return false;
+                }
+
+                p = parent;
+                have = '/';
+                j = p.Name.Length;
+            }
+
+            if (have != want)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static Entity? ClickableAbove(Entity? e)
     {
         for (; e != null; e = e.Parent)
         {
-            if (e.Components.Any(static c => c is IUiPointerHandler && c.IsActiveAndEnabled))
+            foreach (Component c in e.Components)
             {
-                return e;
+                if (c is IUiPointerHandler && c.IsActiveAndEnabled)
+                {
+                    return e;
+                }
             }
         }
 

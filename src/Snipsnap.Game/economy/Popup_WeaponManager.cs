@@ -51,6 +51,20 @@ public sealed class Popup_WeaponManager : Component
         return (owned, locked);
     }
 
+    // Whether a blade is still unowned, asked on each play tap: no lists for the answer.
+    private static bool AnyLocked()
+    {
+        foreach (KnifeSlot k in ShopKnifes)
+        {
+            if (!KnifeOwnership.IsOwned(k.id))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// The blade offered at <paramref name="level"/> from the unowned <paramref name="locked"/>: at the free level the
     /// fourteenth (the last when fewer are left), otherwise one at random; null when every blade is owned.
@@ -91,7 +105,7 @@ public sealed class Popup_WeaponManager : Component
         }
 
         // With every blade owned there is nothing to lend, and the offer stays away.
-        if (!OffersAt(level) || Split().Locked.Count == 0)
+        if (!OffersAt(level) || !AnyLocked())
         {
             Hide();
             return;
@@ -120,7 +134,7 @@ public sealed class Popup_WeaponManager : Component
     /// <summary>Notes that the offer was shown: the blade offered and the page view.</summary>
     public static void NoteShown(KnifeSlot offer)
     {
-        TJ_Excute.DisttryArm["arm"] = IDChangeReal.ChangeId(offer.id).ToString(CultureInfo.InvariantCulture);
+        TJ_Excute.DisttryArm["arm"] = Snipsnap.Engine.UI.NumberText.Of(IDChangeReal.ChangeId(offer.id));
         TJ_Excute.DisttryItem["pageShow"] = "1";
     }
 
@@ -136,7 +150,7 @@ public sealed class Popup_WeaponManager : Component
 
         TJ_Excute.DisttryItem["isTry"] = "1";
         TJ_Excute.TJ_tryItem();
-        TJ_Excute.DisttryArm["level"] = (LevelManager.instance?.LEVELORDER ?? 0).ToString(CultureInfo.InvariantCulture);
+        TJ_Excute.DisttryArm["level"] = Snipsnap.Engine.UI.NumberText.Of(LevelManager.instance?.LEVELORDER ?? 0);
         TJ_Excute.TJ_tryArm();
 
         // Lent, not owned: neither the last chosen blade nor the ownership flag changes.

@@ -51,7 +51,7 @@ public sealed partial class UIController
         KnifeSlot slot = rv[n];
         Win?.ShowKnife(slot.shopIcon ?? UiIcons.Knife);
 
-        TJ_Excute.DistLocalArm["arm"] = IDChangeReal.ChangeId(slot.id).ToString(CultureInfo.InvariantCulture);
+        TJ_Excute.DistLocalArm["arm"] = NumberText.Of(IDChangeReal.ChangeId(slot.id));
         string key = Array.IndexOf(PowerKeys, slot.knifeDescription) >= 0 ? slot.knifeDescription : PowerKeys[0];
         Knife?.ShowPower(App.Localization.Get(key), slot.knifePower);
     }

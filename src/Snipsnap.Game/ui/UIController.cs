@@ -247,7 +247,7 @@ public sealed partial class UIController : Component
         Flow.StartPlay();
         UpdateKnifeFillUI();
         ShowInstruction();
-        string knife = (LevelManager.instance?.CURRENTKNIFE ?? 0).ToString(CultureInfo.InvariantCulture);
+        string knife = NumberText.Of(LevelManager.instance?.CURRENTKNIFE ?? 0);
         if (DataMgr_dre.isFirstEnter)
         {
             TJ_Excute.TJ_shop_skinId(knife);
@@ -305,11 +305,10 @@ public sealed partial class UIController : Component
 
     private void SetCoins(int value)
     {
-        // A counter counts through numbers shown before (each screen writes the balance again): kept texts.
-        string s = NumberText.Of(value);
+        // The count-up shows balances never shown before: the labels keep the digits, not a string for each.
         foreach (UiText t in coins)
         {
-            t.Text = s;
+            t.SetNumber(value);
         }
     }
 }

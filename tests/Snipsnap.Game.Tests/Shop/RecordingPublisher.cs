@@ -19,5 +19,7 @@ public sealed class RecordingPublisher : IPublisherHost
     {
     }
 
-    public void Record(string name, IReadOnlyDictionary<string, object?> fields) => Records.Add((name, fields));
+    // The fields are lent for the call: kept as copies (a parameters dictionary inside too).
+    public void Record(string name, IReadOnlyDictionary<string, object?> fields) =>
+        Records.Add((name, fields.ToDictionary(f => f.Key, f => f.Value is Dictionary<string, object?> d ? new Dictionary<string, object?>(d) : f.Value)));
 }

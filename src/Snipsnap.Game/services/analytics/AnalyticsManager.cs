@@ -75,16 +75,16 @@ public sealed class AnalyticsManager : Component
     }
 
     /// <summary>A button of the interface was used.</summary>
-    public static void UI_Interaction(string UI_Button) => Custom("ui_interaction", new() { ["button_name"] = UI_Button });
+    public static void UI_Interaction(string UI_Button) => Custom("ui_interaction", "button_name", UI_Button);
 
     /// <summary>An item was chosen.</summary>
-    public static void ItemSelect(int itemIndex, string knifeType) => Custom("itemChosen", new() { ["itemIndex"] = itemIndex, ["type"] = knifeType });
+    public static void ItemSelect(int itemIndex, string knifeType) => Custom("itemChosen", "itemIndex", BoxedInt.Of(itemIndex), "type", knifeType);
 
     /// <summary>An item became available.</summary>
-    public static void ItemEligible(int itemIndex, string knifeType) => Custom("itemEligible", new() { ["itemIndex"] = itemIndex, ["type"] = knifeType });
+    public static void ItemEligible(int itemIndex, string knifeType) => Custom("itemEligible", "itemIndex", BoxedInt.Of(itemIndex), "type", knifeType);
 
     /// <summary>A rewarded-video offer was shown.</summary>
-    public static void RVImpression(string location) => Custom("rvImpression", new() { ["location"] = location });
+    public static void RVImpression(string location) => Custom("rvImpression", "location", location);
 
     /// <summary>A mystery level began.</summary>
     public static void ML_Started(int level, string levelType) => Mystery("mysteryLevelStarted", level, levelType);
@@ -99,10 +99,29 @@ public sealed class AnalyticsManager : Component
     public static void ML_Skipped(int level, string levelType) => Mystery("mysteryLevelSkipped", level, levelType);
 
     private static void Mystery(string name, int level, string levelType) =>
-        Custom(name, new() { ["ID"] = level, ["missionStartedType"] = levelType });
+        Custom(name, "ID", BoxedInt.Of(level), "missionStartedType", levelType);
 
-    private static void Custom(string name, Dictionary<string, object> parameters) => KSPAnalyticsService.LogCustomEvent(name, parameters);
+    // The parameters go into the session's kept dictionary, in this order: the publisher copies them as it records.
+    private static void Custom(string name, string key, object value, string? key2 = null, object? value2 = null)
+    {
+        Dictionary<string, object> p = GameSession.Current.Statistics.MissionParams;
+        p.Clear();
+        p[key] = value;
+        if (key2 != null)
+        {
+            p[key2] = value2!;
+        }
 
-    private static Dictionary<string, object> MissionParams(string levelType) =>
-        new() { ["missionType"] = levelType, ["missionStartedType"] = LevelProgressLink.GetStartType() };
+        KSPAnalyticsService.LogCustomEvent(name, p);
+    }
+
+    // Filled again for each mission event: the publisher copies the parameters as it records them.
+    private static Dictionary<string, object> MissionParams(string levelType)
+    {
+        Dictionary<string, object> p = GameSession.Current.Statistics.MissionParams;
+        p.Clear();
+        p["missionType"] = levelType;
+        p["missionStartedType"] = LevelProgressLink.GetStartType();
+        return p;
+    }
 }

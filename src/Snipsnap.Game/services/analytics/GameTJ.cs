@@ -30,7 +30,7 @@ public static class GameTJ
     /// <summary>A level was entered.</summary>
     public static void Level_Enter(int id)
     {
-        currLevelName = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        currLevelName = Snipsnap.Engine.UI.NumberText.Of(id);
         TjManager.Instance?.StartLevel(currLevelName);
     }
 

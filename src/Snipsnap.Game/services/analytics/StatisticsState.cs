@@ -16,6 +16,9 @@ public sealed class StatisticsState
     /// <summary>The topics by event name ("inGame", "localArm" …), made on first use.</summary>
     public Dictionary<string, Dictionary<string, string>> Topics { get; } = new(StringComparer.Ordinal);
 
+    // The mission and custom events' parameters, filled again for each event.
+    internal readonly Dictionary<string, object> MissionParams = new(2, StringComparer.Ordinal);
+
     /// <summary>The level last entered.</summary>
     public string currLevelName = string.Empty;
 

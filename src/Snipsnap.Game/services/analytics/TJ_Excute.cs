@@ -127,9 +127,10 @@ public static class TJ_Excute
 
     private static void Reset(Dictionary<string, string> topic)
     {
-        foreach (string key in topic.Keys.ToArray())
+        // Written in place through each key's value: the keys need no copy for the loop.
+        foreach (string key in topic.Keys)
         {
-            topic[key] = "0";
+            System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrNullRef(topic, key) = "0";
         }
     }
 }

@@ -8,7 +8,7 @@ public sealed class ADAndroid : ADBase
 #pragma warning disable CS1591 // each operation is the native method of the same name
     public override void OpenAd(string adName) => Bridge.Call("openAd", adName);
 
-    public override void OpenAd(string adName, int width, int height, int x, int y) => Bridge.Call("openYsAd", adName, width, height, x, y);
+    public override void OpenAd(string adName, int width, int height, int x, int y) => Bridge.Call("openYsAd", adName, Snipsnap.Game.Services.BoxedInt.Of(width), Snipsnap.Game.Services.BoxedInt.Of(height), Snipsnap.Game.Services.BoxedInt.Of(x), Snipsnap.Game.Services.BoxedInt.Of(y));
 
     public override void CloseAd(string adName) => Bridge.Call("closeAd", adName);
 

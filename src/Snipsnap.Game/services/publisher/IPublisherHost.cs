@@ -9,6 +9,6 @@ public interface IPublisherHost
     /// <summary>Shows an information panel.</summary>
     void ShowPanel(string title, string body);
 
-    /// <summary>Appends one publisher event to the statistics log.</summary>
+    /// <summary>Appends one publisher event to the statistics log; the fields are lent for the call (filled again for the next event): a host that keeps them copies them.</summary>
     void Record(string name, IReadOnlyDictionary<string, object?> fields);
 }

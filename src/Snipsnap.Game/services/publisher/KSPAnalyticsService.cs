@@ -19,13 +19,27 @@ public static class KSPAnalyticsService
     public static void LogCustomEvent(string eventName, Dictionary<string, object> parameters)
     {
         Print("LogCustomEvent", eventName, parameters);
-        KSPManager.Host?.Record("LogCustomEvent", new Dictionary<string, object?> { ["name"] = eventName, ["params"] = Copy(parameters) });
+        if (KSPManager.Fields(out IPublisherHost? host) is { } fields)
+        {
+            fields["name"] = eventName;
+            fields["params"] = KSPManager.CopyParams(parameters);
+            host!.Record("LogCustomEvent", fields);
+        }
     }
 
     private static void Mission(string name, int levelId, Dictionary<string, object> parameters)
     {
-        Print(name, levelId.ToString(System.Globalization.CultureInfo.InvariantCulture), parameters);
-        KSPManager.Host?.Record(name, new Dictionary<string, object?> { ["levelId"] = levelId, ["params"] = Copy(parameters) });
+        if (App.Log.Wants(LogLevel.Debug))
+        {
+            Print(name, levelId.ToString(System.Globalization.CultureInfo.InvariantCulture), parameters);
+        }
+
+        if (KSPManager.Fields(out IPublisherHost? host) is { } fields)
+        {
+            fields["levelId"] = BoxedInt.Of(levelId);
+            fields["params"] = KSPManager.CopyParams(parameters);
+            host!.Record(name, fields);
+        }
     }
 
     // The debug line is built only when someone reads it: each statistics event would otherwise write its

@@ -18,7 +18,7 @@ public static class KSPBanners
     public static void RaiseStatusChange(int height)
     {
         State.LastHeight = height;
-        KSPManager.Host?.Record("bannerStatus", new Dictionary<string, object?> { ["height"] = height });
+        KSPManager.Record("bannerStatus", "height", BoxedInt.Of(height));
         State.BannerStatusChange?.Invoke(height);
     }
 

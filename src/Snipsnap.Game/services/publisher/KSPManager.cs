@@ -32,7 +32,7 @@ public static class KSPManager
             onContinue?.Invoke();
         }
 
-        Host?.Record("ShowInterstitialAd", new Dictionary<string, object?> { ["location"] = location });
+        Record("ShowInterstitialAd", "location", location);
         if (Host == null || !Host.ShowInterstitial(location, Continue))
         {
             Continue();
@@ -64,15 +64,62 @@ public static class KSPManager
     /// <summary>Raises the pause-music request.</summary>
     public static void RequestPauseMusic(bool pause)
     {
-        Host?.Record("pauseMusic", new Dictionary<string, object?> { ["pause"] = pause });
+        Record("pauseMusic", "pause", pause ? True : False);
         State.PauseGameMusic?.Invoke(pause);
     }
 
     private static PublisherState State => GameSession.Current.Publisher;
 
+    private static readonly object True = true;
+    private static readonly object False = false;
+
+    /// <summary>Records an event of one field through the kept fields.</summary>
+    internal static void Record(string name, string key, object? value)
+    {
+        PublisherState state = State;
+        if (state.Host is { } host)
+        {
+            Dictionary<string, object?> fields = state.RecordFields;
+            fields.Clear();
+            fields[key] = value;
+            host.Record(name, fields);
+        }
+    }
+
+    /// <summary>The kept record fields, emptied, or null without a host.</summary>
+    internal static Dictionary<string, object?>? Fields(out IPublisherHost? host)
+    {
+        PublisherState state = State;
+        host = state.Host;
+        if (host == null)
+        {
+            return null;
+        }
+
+        state.RecordFields.Clear();
+        return state.RecordFields;
+    }
+
+    /// <summary>Copies an event's parameters into the kept copy.</summary>
+    internal static Dictionary<string, object?> CopyParams(Dictionary<string, object> parameters)
+    {
+        Dictionary<string, object?> copy = State.RecordParams;
+        copy.Clear();
+        foreach (KeyValuePair<string, object> p in parameters)
+        {
+            copy[p.Key] = p.Value;
+        }
+
+        return copy;
+    }
+
     private static void Panel(string name, string title, string body)
     {
-        Host?.Record(name, new Dictionary<string, object?>());
+        if (Fields(out IPublisherHost? host) is { } fields)
+        {
+            host!.Record(name, fields);
+        }
+
         Host?.ShowPanel(title, body);
     }
 }

@@ -14,4 +14,9 @@ public sealed class PublisherState
 
     /// <summary>Listeners of the banner height.</summary>
     public Action<int>? BannerStatusChange;
+
+    // A record's fields and its parameters' copy, filled again for each record: the host reads them during the
+    // call (a log writes its line at once), so an event makes no dictionaries.
+    internal readonly Dictionary<string, object?> RecordFields = new(2, StringComparer.Ordinal);
+    internal readonly Dictionary<string, object?> RecordParams = new(4, StringComparer.Ordinal);
 }

@@ -58,8 +58,8 @@ public sealed class CoinsFlyTarget : Component
             holder.GetChild(i).SetActive(false);
         }
 
-        CallAfter(0.1f, _instanceCoins ??= InstanceCoins);
-        CallAfter(moveInterval, _moveTarget ??= MoveTarget);
+        CallAfterPooled(0.1f, _instanceCoins ??= InstanceCoins);
+        CallAfterPooled(moveInterval, _moveTarget ??= MoveTarget);
     }
 
     /// <summary>Scatters the coins around the burst point.</summary>

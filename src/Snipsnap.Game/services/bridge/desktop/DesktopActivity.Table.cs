@@ -3,16 +3,22 @@ namespace Snipsnap.Game.NativeSide;
 /// <summary>The native methods the desktop answers, by name (each answers in place, so a call makes no closure).</summary>
 public sealed partial class DesktopActivity
 {
+    // Yes and no in one box each: the readiness questions come every few seconds.
+    private static readonly object Yes = true;
+    private static readonly object No = false;
+
+    private static object Answer(bool yes) => yes ? Yes : No;
+
     private Dictionary<string, Func<object?[], object?>> BuildTable() => new(StringComparer.Ordinal)
     {
         ["openAd"] = a => { OpenAd(S(a, 0)); return null; },
         ["closeAd"] = a => { CloseAd(S(a, 0)); return null; },
         ["openYsAd"] = a => { Overlays.NativeAd = new NativeAdBox(S(a, 0), I(a, 3), I(a, 4), I(a, 1), I(a, 2)); return null; },
-        ["isAdReady"] = a => IsReady(S(a, 0)),
-        ["isAdBeOpenInLevel"] = a => Options.Ads != AdsMode.None && I(a, 1) >= Options.InterstitialFromLevel,
-        ["isAdTypeExist"] = _ => true,
+        ["isAdReady"] = a => Answer(IsReady(S(a, 0))),
+        ["isAdBeOpenInLevel"] = a => Answer(Options.Ads != AdsMode.None && I(a, 1) >= Options.InterstitialFromLevel),
+        ["isAdTypeExist"] = _ => Yes,
         ["getChannel"] = _ => Options.Channel,
-        ["isSupportExit"] = _ => false,
+        ["isSupportExit"] = _ => No,
         ["applicationExit"] = _ => { Exit(); return null; },
         ["showToast"] = a => { Overlays.Toast = new ToastMessage(S(a, 0), Options.ToastSeconds); return null; },
         ["nativeGetConfigString"] = _ => PromoText(),
