@@ -28,6 +28,9 @@ internal sealed class BodyHost
 
     public long SyncedVersion { get; set; } = -1;
 
+    /// <summary>True while a fixed body waits, without shapes and out of the world's list, for its collider to come back on.</summary>
+    public bool Parked { get; set; }
+
     /// <summary>True when a kinematic move set this body's velocity for the current step.</summary>
     public bool Driven { get; set; }
 

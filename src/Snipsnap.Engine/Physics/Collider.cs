@@ -50,6 +50,9 @@ public abstract class Collider : Component
     /// <inheritdoc/>
     protected internal override void OnDisabled() => PhysicsWorld.Of(Entity).DetachCollider(this, ownerLeaving: false);
 
+    /// <inheritdoc/>
+    protected internal override void OnDestroyed() => Entity.Context?.GetService<PhysicsWorld>()?.ColliderDestroyed(this);
+
     /// <summary>A size that the physics package accepts (it refuses zero or negative extents).</summary>
     internal static float Positive(float v) => MathF.Max(MathF.Abs(v), 1e-4f);
 }

@@ -45,7 +45,14 @@ public sealed partial class PhysicsWorld
         c.Host = null;
         if (host.Owner == null && host.Colliders.Count == 0)
         {
-            RemoveHost(host);
+            if (c is MeshCollider && !c.Enabled && c.Entity.IsLive)
+            {
+                Park(host);
+            }
+            else
+            {
+                RemoveHost(host);
+            }
         }
         else if (host.Owner != null && !ownerLeaving)
         {
@@ -138,6 +145,11 @@ public sealed partial class PhysicsWorld
     {
         if (_fixedHosts.TryGetValue(e, out BodyHost? host))
         {
+            if (host.Parked)
+            {
+                Unpark(host);
+            }
+
             return host;
         }
 
@@ -173,6 +185,42 @@ public sealed partial class PhysicsWorld
         if (host.Owner == null)
         {
             _fixedHosts.Remove(host.PoseEntity);
+        }
+    }
+
+    /// <summary>
+    /// A mesh collider switched off on an object that stays (a balloon of a stack waiting its turn) keeps its fixed
+    /// body, without shapes and out of the world's list, so switching it on again makes no body and its triangles
+    /// go back into the body's kept room. Its events are those of a body that left: contacts and touches forgotten.
+    /// </summary>
+    private void Park(BodyHost host)
+    {
+        ForgetBody(host.Body.RigidBodyId);
+        ForgetTouches(host.Body.RigidBodyId);
+        _hosts.Remove(host);
+        host.Parked = true;
+    }
+
+    // Back as a new fixed body would come: at the end of the list, where its object stands now.
+    private void Unpark(BodyHost host)
+    {
+        Entity e = host.PoseEntity;
+        host.Parked = false;
+        host.Body.Position = PhysicsConvert.ToJ(e.Position);
+        host.Body.Orientation = PhysicsConvert.ToJ(e.Rotation);
+        host.SyncedVersion = e.TransformVersion;
+        _hosts.Add(host);
+    }
+
+    /// <summary>A parked body goes for good with its collider.</summary>
+    internal void ColliderDestroyed(Collider c)
+    {
+        if (c.Host == null && _fixedHosts.TryGetValue(c.Entity, out BodyHost? host) && host.Parked)
+        {
+            host.Body.BeginCollide -= host.BeginHandler;
+            host.Body.EndCollide -= host.EndHandler;
+            _world.Remove(host.Body);
+            _fixedHosts.Remove(c.Entity);
         }
     }
 

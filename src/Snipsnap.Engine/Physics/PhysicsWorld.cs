@@ -18,10 +18,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly List<BodyHost> _hosts = [];
     private readonly Dictionary<Entity, BodyHost> _fixedHosts = [];
     private readonly Dictionary<ulong, Collider> _shapeColliders = [];
+    private static int _packageWarmed;
 
     /// <summary>A world of its own; <see cref="Install"/> gives one to a running game.</summary>
     public PhysicsWorld()
     {
+        WarmPackage();
         // The package finds contact pairs through a hash set seeded afresh by each process; its regular solver
         // takes the contacts in that order, so bodies touching each other would settle differently from run to run.
         _world = new World { SolveMode = SolveMode.Deterministic };
@@ -30,6 +32,30 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         _rayPost = AcceptsRayHit;
         _sweepPre = AcceptsProxy;
         _sweepPost = CollectSweepHit;
+    }
+
+    /// <summary>
+    /// The package's first contact in a process sets up its shared contact machinery (about 40 KB and a long pause),
+    /// which would fall on the first piece to land in play. A world of its own, thrown away, takes that once as the
+    /// game's physics is made. It touches nothing of any other world but the package's id counter, which only moves
+    /// every later id on by the same few numbers, so bodies and shapes keep their order.
+    /// </summary>
+    private static void WarmPackage()
+    {
+        if (Interlocked.Exchange(ref _packageWarmed, 1) != 0)
+        {
+            return;
+        }
+
+        using World world = new() { SolveMode = SolveMode.Deterministic };
+        Jitter2.Dynamics.RigidBody floor = world.CreateRigidBody();
+        floor.AddShape(new Jitter2.Collision.Shapes.BoxShape(1f));
+        floor.MotionType = Jitter2.Dynamics.MotionType.Static;
+        Jitter2.Dynamics.RigidBody box = world.CreateRigidBody();
+        box.AddShape(new Jitter2.Collision.Shapes.BoxShape(1f));
+        box.Position = new Jitter2.LinearMath.JVector(0f, 0.9f, 0f);
+        world.Step(Timing.GameClock.DefaultStep, multiThread: false);
+        world.Step(Timing.GameClock.DefaultStep, multiThread: false);
     }
 
     /// <summary>The pull of gravity, units per second squared.</summary>

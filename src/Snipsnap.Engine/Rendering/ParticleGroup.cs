@@ -12,11 +12,29 @@ public sealed class ParticleGroup : Component
 {
     private readonly List<ParticleEffect> _parts = [];
     private readonly List<bool> _partsOn = [];
+    private bool _collected;
 
     /// <inheritdoc/>
-    protected internal override void OnCreate()
+    protected internal override void OnCloned(Component original)
     {
-        // Created on the first spawn, when the parts are still as the template has them.
+        base.OnCloned(original);
+
+        // A pooled copy is made as its level loads: it learns its parts then, while they are as the template has
+        // them, so its first spawn makes nothing.
+        Collect();
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnCreate() => Collect();
+
+    private void Collect()
+    {
+        if (_collected)
+        {
+            return;
+        }
+
+        _collected = true;
         Entity.CollectInChildren(_parts, includeInactive: true);
         foreach (ParticleEffect p in _parts)
         {

@@ -48,6 +48,8 @@ public sealed class BalloonManager : Component, ITemplateCheck
     /// <summary>The loss line (the balloons cannot be lost).</summary>
     public string miniGameWrongText = string.Empty;
 
+    private BalloonLayerTurn? _turn;
+
     /// <inheritdoc/>
     protected override void OnCreate() => NewestWins.Claim(this);
 
@@ -64,7 +66,8 @@ public sealed class BalloonManager : Component, ITemplateCheck
             SetCuttable(baloon[i], false);
         }
 
-        // Each pop's effect is made now, while the level starts, not in the frame of the pop.
+        // Each pop's effect and the pause after it are made now, while the level starts, not in the frame of the pop.
+        _turn = new BalloonLayerTurn(this) { Handle = Routine.Unstarted(this) };
         foreach (Entity effect in layerParticle)
         {
             if (effect != null)
@@ -93,7 +96,15 @@ public sealed class BalloonManager : Component, ITemplateCheck
         totalbaloons++;
         if (totalbaloons < baloon.Count)
         {
-            StartRoutine(EnableLayer());
+            // The kept pause, unless one still runs (then a pause of its own, as each pop always had).
+            if (_turn is { Handle.IsDone: true })
+            {
+                _turn.Handle = RestartRoutine(_turn.Handle, _turn.Restart());
+            }
+            else
+            {
+                StartRoutine(EnableLayer());
+            }
         }
         else
         {
@@ -106,10 +117,11 @@ public sealed class BalloonManager : Component, ITemplateCheck
     }
 
     /// <summary>Waits a second, then lets the blade reach the next balloon.</summary>
-    public IEnumerator EnableLayer()
+    public IEnumerator EnableLayer() => new BalloonLayerTurn(this);
+
+    /// <summary>Lets the blade reach the balloon at that place of the order, if there is one.</summary>
+    internal void MakeReachable(int next)
     {
-        int next = totalbaloons;
-        yield return Wait.Seconds(LayerPause);
         if (next < baloon.Count)
         {
             SetCuttable(baloon[next], true);

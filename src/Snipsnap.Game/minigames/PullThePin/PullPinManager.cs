@@ -29,7 +29,7 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
     private Entity? _handed;
     private double? _handedGoneAt;
     private readonly List<RigidBody> _bodies = [];
-    private readonly Dictionary<SoundSource, Routine> _knocks = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SoundSource, BallKnock> _knocks = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The registered instance.</summary>
     public static PullPinManager? instance
@@ -140,9 +140,18 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
         ballList.AddRange(balls);
         totalBalls = ballList.Count;
 
-        // Made as the level starts: a splash for every ball alive at once, and a knock for each.
+        // Made as the level starts: a splash for every ball alive at once, and a knock for each (its body and its
+        // handle), so a ball's first knock makes nothing new.
         ballParticle?.Reserve(totalBalls * ballParticle.BurstCount);
         _knocks.EnsureCapacity(totalBalls);
+        foreach (Entity ball in ballList)
+        {
+            if (ball.GetComponent<SoundSource>() is { } source && !_knocks.ContainsKey(source))
+            {
+                _knocks[source] = new BallKnock(source) { Handle = Routine.Unstarted(this) };
+            }
+        }
+
         ShowCount();
     }
 
@@ -163,13 +172,18 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
         if (collision.Other.Tag == "Ball" && collision.Other.GetComponent<SoundSource>() is { Enabled: true } source)
         {
             // A ball that knocks again within its half second sounds again; the silence its first knock set stays.
-            if (_knocks.TryGetValue(source, out Routine? knock) && !knock.IsDone)
+            if (!_knocks.TryGetValue(source, out BallKnock? knock))
+            {
+                _knocks[source] = knock = new BallKnock(source);
+            }
+
+            if (knock.Handle is { IsDone: false })
             {
                 Knock(source);
             }
             else
             {
-                _knocks[source] = StartRoutine(PlayBallSound(source));
+                knock.Handle = RestartRoutine(knock.Handle, knock.Restart());
             }
         }
     }
@@ -216,19 +230,9 @@ public sealed class PullPinManager : Component, ITriggerEnterHandler, ICollision
     }
 
     /// <summary>A ball knocks on the bucket: it sounds for half a second after its first hit, then stays silent.</summary>
-    public static IEnumerator PlayBallSound(SoundSource source)
-    {
-        if (!source.Enabled)
-        {
-            yield break;
-        }
+    public static IEnumerator PlayBallSound(SoundSource source) => new BallKnock(source);
 
-        Knock(source);
-        yield return Wait.Seconds(0.5f);
-        source.Enabled = false;
-    }
-
-    private static void Knock(SoundSource source)
+    internal static void Knock(SoundSource source)
     {
         source.Play();
         HapticsManager.instance?.Impact(HapticTypes.LightImpact);

@@ -34,10 +34,10 @@ public static class ShootingAutoAim
 
         float step = App.Time.DeltaTime > 0f ? App.Time.DeltaTime : 1f / 90f;
         float? moveTime = m.targetAnim is { IsActiveAndEnabled: true } a ? a.CurrentTime + (Lead * step) : null;
-        bool wantBomb = mistake && LevelManager.instance is { MLFAILED: 0 } && ShootingForecast.Tagged(m.Entity, ShootingManager.BombTag).Count > 0;
+        bool wantBomb = mistake && LevelManager.instance is { MLFAILED: 0 } && ShootingForecast.HasTagged(m.Entity, ShootingManager.BombTag);
 
         // A mistake is made for sure: the band must pass well inside the bomb, as it must a target.
-        ShootingForecast.Shot shot = ShootingForecast.Forecast(m, moveTime, step, wantBomb ? -ShootingForecast.TargetSlack : ShootingForecast.BombSlack);
+        ShootingForecast.Shot shot = ShootingForecast.Forecast(m, moveTime, step, wantBomb ? -ShootingForecast.TargetSlack : ShootingForecast.BombSlack, m.AutoShot);
         bool tap = wantBomb ? shot.Bombs.Count > 0 : shot.Targets.Count > 0 && shot.Bombs.Count == 0;
         if (!tap)
         {

@@ -32,15 +32,44 @@ public static class ShootingForecast
         return found;
     }
 
+    /// <summary>Whether anything under <paramref name="root"/> (itself included) has the tag.</summary>
+    public static bool HasTagged(Entity root, string tag)
+    {
+        if (root.Tag == tag)
+        {
+            return true;
+        }
+
+        foreach (Entity c in root.Children)
+        {
+            if (HasTagged(c, tag))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// What a shot fired now would touch. <paramref name="moveTime"/> is the time of the targets' movement clip at
     /// the shot (null while they stand still); <paramref name="step"/> the frame time. Only objects whose collider is
     /// still on count (a hit one is never hit twice). <paramref name="bombSlack"/> widens a bomb (narrows it when below 0). A target counts as hit only when the band passes well inside
     /// it, a bomb as touched when the band comes near it, so a shot the forecast calls clean is clean.
     /// </summary>
-    public static Shot Forecast(ShootingManager m, float? moveTime, float step, float bombSlack = BombSlack)
+    public static Shot Forecast(ShootingManager m, float? moveTime, float step, float bombSlack = BombSlack) =>
+        Forecast(m, moveTime, step, bombSlack, new Shot());
+
+    /// <summary>
+    /// The same forecast written into a kept <paramref name="into"/> (cleared first) with its kept lists: the
+    /// autoplayer asks on every frame of a shooting level and so makes nothing.
+    /// </summary>
+    public static Shot Forecast(ShootingManager m, float? moveTime, float step, float bombSlack, Shot into)
     {
-        Shot shot = new();
+        ArgumentNullException.ThrowIfNull(m);
+        ArgumentNullException.ThrowIfNull(into);
+        Shot shot = into;
+        shot.Clear();
         if (m.StartPoint == null || m.EndPoint == null || step <= 0f)
         {
             return shot;
@@ -48,10 +77,10 @@ public static class ShootingForecast
 
         Vector3 start = m.StartPoint.Position;
         Vector3 end = ArcEnd(m.Entity, m.EndPoint.Position);
-        List<Entity> targets = Live(Tagged(m.Entity, ShootingManager.TargetTag));
-        List<Entity> bombs = Live(Tagged(m.Entity, ShootingManager.BombTag));
+        List<Entity> targets = Live(m.Entity, ShootingManager.TargetTag, shot.LiveTargets);
+        List<Entity> bombs = Live(m.Entity, ShootingManager.BombTag, shot.LiveBombs);
         AnimationClip? clip = moveTime == null ? null : MoveClip(m.targetAnim);
-        List<(Entity E, Vector3 Pos, Quaternion Rot, Vector3 Scale)> saved = [];
+        List<(Entity E, Vector3 Pos, Quaternion Rot, Vector3 Scale)> saved = shot.Saved;
         float duration = MathF.Max(m.duration, step);
         float dt = step / duration;
         for (float t = 0f; t < 1f; t += dt)
@@ -97,10 +126,31 @@ public static class ShootingForecast
 
         /// <summary>Bombs the band would touch.</summary>
         public HashSet<Entity> Bombs { get; } = new(ReferenceEqualityComparer.Instance);
+
+        internal List<Entity> LiveTargets { get; } = [];
+
+        internal List<Entity> LiveBombs { get; } = [];
+
+        internal List<(Entity E, Vector3 Pos, Quaternion Rot, Vector3 Scale)> Saved { get; } = [];
+
+        internal void Clear()
+        {
+            Targets.Clear();
+            Bombs.Clear();
+            LiveTargets.Clear();
+            LiveBombs.Clear();
+            Saved.Clear();
+        }
     }
 
-    private static List<Entity> Live(List<Entity> all) =>
-        [.. all.Where(static e => e.GetComponent<Collider>() is { Enabled: true })];
+    // The tagged objects whose collider is still on, in child order, into a kept list.
+    private static List<Entity> Live(Entity root, string tag, List<Entity> into)
+    {
+        into.Clear();
+        Collect(root, tag, into);
+        into.RemoveAll(static e => e.GetComponent<Collider>() is not { Enabled: true });
+        return into;
+    }
 
     // Does the band's way from a to b pass through the object's collider, grown (or shrunk) by the band's
     // thickness and a slack? Worked in the object's own space, so scaled and turned objects are right.
@@ -187,7 +237,7 @@ public static class ShootingForecast
                 continue;
             }
 
-            if (!saved.Any(s => s.E == e))
+            if (!IsSaved(saved, e))
             {
                 saved.Add((e, e.LocalPosition, e.LocalRotation, e.LocalScale));
             }
@@ -207,6 +257,19 @@ public static class ShootingForecast
                     break;
             }
         }
+    }
+
+    private static bool IsSaved(List<(Entity E, Vector3 Pos, Quaternion Rot, Vector3 Scale)> saved, Entity e)
+    {
+        foreach ((Entity E, Vector3 Pos, Quaternion Rot, Vector3 Scale) s in saved)
+        {
+            if (s.E == e)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Restore(List<(Entity E, Vector3 Pos, Quaternion Rot, Vector3 Scale)> saved)

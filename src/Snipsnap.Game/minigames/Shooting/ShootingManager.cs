@@ -81,6 +81,9 @@ public sealed class ShootingManager : Component, ITemplateCheck
     /// <summary>The frame of the autoplayer's last tap on this level.</summary>
     public long LastAutoTapFrame { get; set; } = long.MinValue / 2;
 
+    /// <summary>The autoplayer's forecast, kept and filled again on every frame it looks.</summary>
+    internal ShootingForecast.Shot AutoShot { get; } = new();
+
     /// <summary>Where every band flies to.</summary>
     public Vector3 ArcEnd => ShootingForecast.ArcEnd(Entity, EndPoint?.Position ?? Entity.Position);
 
