@@ -36,4 +36,12 @@ public sealed class TimedCall
     {
         (Owner, Action, Due, Period, IsFinished, Pooled) = (owner, action, due, -1f, false, true);
     }
+
+    // Back in the pool it lets go of its owner and action, so a scene left behind is not held alive by a spare call;
+    // nothing reads a spare call before Reuse fills it again.
+    internal void Release()
+    {
+        Owner = null!;
+        Action = null!;
+    }
 }

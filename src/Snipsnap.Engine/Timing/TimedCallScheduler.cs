@@ -123,6 +123,7 @@ public sealed class TimedCallScheduler
                 }
                 else if (c.Pooled)
                 {
+                    c.Release();
                     _free.Push(c);
                 }
             }

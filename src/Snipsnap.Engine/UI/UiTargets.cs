@@ -21,12 +21,19 @@ public static class UiTargets
     public static UiRect Resolve(EngineContext context, string name)
     {
         List<Entity> targets = Targets(context, name);
-        return targets.Count switch
+        try
         {
-            1 => targets[0].GetComponent<UiRect>()!,
-            0 => throw new KeyNotFoundException($"no UI element on screen is named or labelled '{name}'"),
-            _ => throw new KeyNotFoundException($"'{name}' names {targets.Count} UI elements on screen ({string.Join(", ", targets.Select(PathOf))}); give more of the path"),
-        };
+            return targets.Count switch
+            {
+                1 => targets[0].GetComponent<UiRect>()!,
+                0 => throw new KeyNotFoundException($"no UI element on screen is named or labelled '{name}'"),
+                _ => throw new KeyNotFoundException($"'{name}' names {targets.Count} UI elements on screen ({string.Join(", ", targets.Select(PathOf))}); give more of the path"),
+            };
+        }
+        finally
+        {
+            Forget();
+        }
     }
 
     /// <summary>
@@ -37,7 +44,15 @@ public static class UiTargets
     {
         List<Entity> targets = Targets(context, name);
         rect = targets.Count == 1 ? targets[0].GetComponent<UiRect>() : null;
+        Forget();
         return rect != null;
+    }
+
+    // The kept lists let go of what they found, so a scene left behind is not held alive until the next tap.
+    private static void Forget()
+    {
+        t_found?.Clear();
+        t_targets?.Clear();
     }
 
     // The live elements the name matches; among several, those a touch at their centre reaches (when any does).
