@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Snipsnap.Engine;
 using Snipsnap.Engine.MathUtil;
@@ -12,9 +11,8 @@ namespace Snipsnap.Game.Play;
 /// handle of its last fall, so a cut makes no new routine; its steps draw their random numbers when and as the routine
 /// always did.
 /// </summary>
-internal sealed class BandFall(Band band) : IEnumerator
+internal sealed class BandFall(Band band) : RoutineBody
 {
-    private int _state;
     private float _h;
     private float _d;
     private float _t;
@@ -22,32 +20,28 @@ internal sealed class BandFall(Band band) : IEnumerator
     private Vector3 _e;
     private Vector3 _lift;
 
-    /// <inheritdoc/>
-    public object? Current { get; private set; }
-
     /// <summary>Makes it a fresh fall of a given arc height and duration.</summary>
     public BandFall Restart(float h, float d)
     {
         _h = h;
         _d = d;
-        _state = 0;
-        Current = null;
+        Rewind();
         return this;
     }
 
     /// <inheritdoc/>
-    public bool MoveNext()
+    public override bool MoveNext()
     {
-        switch (_state)
+        switch (State)
         {
             case 0:
                 Begin();
-                _state = 1;
+                State = 1;
                 break;
             case 1:
                 break;
             case 2:
-                _state = 3;
+                State = 3;
                 band.Entity.SetActive(false);
                 return false;
             default:
@@ -73,12 +67,9 @@ internal sealed class BandFall(Band band) : IEnumerator
         }
 
         Current = Wait.Seconds(0.5f);
-        _state = 2;
+        State = 2;
         return true;
     }
-
-    /// <inheritdoc/>
-    public void Reset() => _state = 0;
 
     private void Begin()
     {

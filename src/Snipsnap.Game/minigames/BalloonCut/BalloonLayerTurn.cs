@@ -1,4 +1,3 @@
-using System.Collections;
 using Snipsnap.Engine.Timing;
 
 namespace Snipsnap.Game.MiniGames;
@@ -7,37 +6,29 @@ namespace Snipsnap.Game.MiniGames;
 /// The pause after a pop, kept by the balloon stack and started again on every pop so a pop makes no routine: it
 /// notes which balloon comes next, waits, then lets the blade reach it.
 /// </summary>
-internal sealed class BalloonLayerTurn(BalloonManager manager) : IEnumerator
+internal sealed class BalloonLayerTurn(BalloonManager manager) : RoutineBody
 {
-    private int _state;
     private int _next;
-
-    /// <summary>The handle the pause last ran in (one that has not run before the first pop).</summary>
-    public Routine? Handle { get; set; }
-
-    /// <inheritdoc/>
-    public object? Current { get; private set; }
 
     /// <summary>Makes it a fresh pause.</summary>
     public BalloonLayerTurn Restart()
     {
-        _state = 0;
-        Current = null;
+        Rewind();
         return this;
     }
 
     /// <inheritdoc/>
-    public bool MoveNext()
+    public override bool MoveNext()
     {
-        switch (_state)
+        switch (State)
         {
             case 0:
-                _state = 1;
+                State = 1;
                 _next = manager.totalbaloons;
                 Current = Wait.Seconds(BalloonManager.LayerPause);
                 return true;
             case 1:
-                _state = 2;
+                State = 2;
                 Current = null;
                 manager.MakeReachable(_next);
                 return false;
@@ -45,7 +36,4 @@ internal sealed class BalloonLayerTurn(BalloonManager manager) : IEnumerator
                 return false;
         }
     }
-
-    /// <inheritdoc/>
-    public void Reset() => Restart();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Snipsnap.Engine.Audio;
 using Snipsnap.Engine.Timing;
 
@@ -8,42 +7,33 @@ namespace Snipsnap.Game.MiniGames;
 /// A ball's knock on the bucket as a routine body kept with the ball, so its first knock makes nothing new: it sounds,
 /// then after half a second the ball's source goes silent.
 /// </summary>
-internal sealed class BallKnock(SoundSource source) : IEnumerator
+internal sealed class BallKnock(SoundSource source) : RoutineBody
 {
-    private int _state;
-
-    /// <summary>The handle the knock last ran in (one that has not run until the first knock).</summary>
-    public Routine? Handle { get; set; }
-
-    /// <inheritdoc/>
-    public object? Current { get; private set; }
-
     /// <summary>Makes it a fresh knock.</summary>
     public BallKnock Restart()
     {
-        _state = 0;
-        Current = null;
+        Rewind();
         return this;
     }
 
     /// <inheritdoc/>
-    public bool MoveNext()
+    public override bool MoveNext()
     {
-        switch (_state)
+        switch (State)
         {
             case 0:
-                _state = 2;
+                State = 2;
                 if (!source.Enabled)
                 {
                     return false;
                 }
 
                 PullPinManager.Knock(source);
-                _state = 1;
+                State = 1;
                 Current = Wait.Seconds(0.5f);
                 return true;
             case 1:
-                _state = 2;
+                State = 2;
                 source.Enabled = false;
                 Current = null;
                 return false;
@@ -51,7 +41,4 @@ internal sealed class BallKnock(SoundSource source) : IEnumerator
                 return false;
         }
     }
-
-    /// <inheritdoc/>
-    public void Reset() => Restart();
 }
