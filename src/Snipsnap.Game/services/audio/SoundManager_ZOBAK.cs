@@ -77,12 +77,16 @@ public sealed class SoundManager_ZOBAK : Component
 
     private Sound_ZOBAK? Named(string name)
     {
-        Sound_ZOBAK? s = Array.Find(sounds_ZOBAK, x => x.name == name);
-        if (s == null)
+        // A loop rather than a search with a capturing lambda: playing a sound by name makes nothing new.
+        foreach (Sound_ZOBAK s in sounds_ZOBAK)
         {
-            App.Log.Warn("Sound " + name + " not found!");
+            if (s != null && s.name == name)
+            {
+                return s;
+            }
         }
 
-        return s;
+        App.Log.Warn("Sound " + name + " not found!");
+        return null;
     }
 }
