@@ -157,26 +157,17 @@ public sealed class EngineContext : IDisposable
         long feed = AllocationSites.Begin();
         input?.Feed(Input, Time.UnscaledTime);
         Input.BeginFrame();
-        if (AllocationSites.On)
-        {
-            AllocationSites.End("input", "feed", feed);
-        }
+        AllocationSites.End("input", "feed", feed);
 
         long starts = AllocationSites.Begin();
         Loop.RunStarts();
-        if (AllocationSites.On)
-        {
-            AllocationSites.End("starts", "run", starts);
-        }
+        AllocationSites.End("starts", "run", starts);
 
         for (int i = 0; i < _earlySystems.Count; i++)
         {
             long before = AllocationSites.Begin();
             _earlySystems[i].EarlyFrame();
-            if (AllocationSites.On)
-            {
-                AllocationSites.End("early", _earlySystems[i], before);
-            }
+            AllocationSites.End("early", _earlySystems[i], before);
         }
 
         _fixedAccumulator += Time.DeltaTime;
@@ -190,10 +181,7 @@ public sealed class EngineContext : IDisposable
             {
                 long before = AllocationSites.Begin();
                 s.FixedStep(step);
-                if (AllocationSites.On)
-                {
-                    AllocationSites.End("fixedsys", s, before);
-                }
+                AllocationSites.End("fixedsys", s, before);
             }
         }
 
@@ -208,27 +196,18 @@ public sealed class EngineContext : IDisposable
         Calls.Fire();
         long tweens = AllocationSites.Begin();
         Tweens.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
-        if (AllocationSites.On)
-        {
-            AllocationSites.End("tweens", "step", tweens);
-        }
+        AllocationSites.End("tweens", "step", tweens);
         Loop.RunLateUpdates();
         foreach (IFrameSystem s in _frameSystems)
         {
             long before = AllocationSites.Begin();
             s.LateFrame();
-            if (AllocationSites.On)
-            {
-                AllocationSites.End("framesys", s, before);
-            }
+            AllocationSites.End("framesys", s, before);
         }
 
         long scenes = AllocationSites.Begin();
         Scenes.Advance();
-        if (AllocationSites.On)
-        {
-            AllocationSites.End("scenes", "advance", scenes);
-        }
+        AllocationSites.End("scenes", "advance", scenes);
     }
 
     /// <summary>The end of a frame, after rendering: end-of-frame routines, then the destroys asked for this frame.</summary>
@@ -237,10 +216,7 @@ public sealed class EngineContext : IDisposable
         Routines.ResumeEndOfFrame();
         long destroys = AllocationSites.Begin();
         FlushDestroys();
-        if (AllocationSites.On)
-        {
-            AllocationSites.End("destroys", "flush", destroys);
-        }
+        AllocationSites.End("destroys", "flush", destroys);
 
         Loop.Compact();
     }

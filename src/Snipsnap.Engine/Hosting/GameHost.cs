@@ -54,18 +54,12 @@ public sealed class GameHost : IDisposable
         Context.MakeCurrent();
         long before = AllocationSites.Begin();
         _platform.Feed(Context.Input, Context.Time.UnscaledTime + dt);
-        if (AllocationSites.On)
-        {
-            AllocationSites.End("platform", "feed", before);
-        }
+        AllocationSites.End("platform", "feed", before);
 
         Context.BeginFrame(dt, real, Script);
         before = AllocationSites.Begin();
         _platform.Render(Context);
-        if (AllocationSites.On)
-        {
-            AllocationSites.End("platform", "render", before);
-        }
+        AllocationSites.End("platform", "render", before);
 
         Context.EndFrame();
         FrameEnded?.Invoke(Context);

@@ -121,16 +121,9 @@ internal sealed class ComponentLoop
                 continue;
             }
 
-            if (AllocationSites.On)
-            {
-                long before = AllocationSites.Begin();
-                c.OnFixedUpdate();
-                AllocationSites.End("fixed", c, before);
-            }
-            else
-            {
-                c.OnFixedUpdate();
-            }
+            long before = AllocationSites.Begin();
+            c.OnFixedUpdate();
+            AllocationSites.End("fixed", c, before);
         }
     }
 
@@ -146,16 +139,9 @@ internal sealed class ComponentLoop
                 continue;
             }
 
-            if (AllocationSites.On)
-            {
-                long before = AllocationSites.Begin();
-                c.OnUpdate();
-                AllocationSites.End("update", c, before);
-            }
-            else
-            {
-                c.OnUpdate();
-            }
+            long before = AllocationSites.Begin();
+            c.OnUpdate();
+            AllocationSites.End("update", c, before);
         }
     }
 
@@ -171,16 +157,9 @@ internal sealed class ComponentLoop
                 continue;
             }
 
-            if (AllocationSites.On)
-            {
-                long before = AllocationSites.Begin();
-                c.OnLateUpdate();
-                AllocationSites.End("late", c, before);
-            }
-            else
-            {
-                c.OnLateUpdate();
-            }
+            long before = AllocationSites.Begin();
+            c.OnLateUpdate();
+            AllocationSites.End("late", c, before);
         }
     }
 

@@ -91,17 +91,11 @@ public sealed class RoutineScheduler
 
             if (endOfFrame || r.Ready(_clock))
             {
-                if (AllocationSites.On)
-                {
-                    long before = AllocationSites.Begin();
-                    object site = (object?)r.Top ?? r;
-                    r.Step(this, _clock);
-                    AllocationSites.End("routine", site, before);
-                }
-                else
-                {
-                    r.Step(this, _clock);
-                }
+                // Named by the enumerator that runs next, read before the step moves on.
+                object site = AllocationSites.On ? (object?)r.Top ?? r : r;
+                long before = AllocationSites.Begin();
+                r.Step(this, _clock);
+                AllocationSites.End("routine", site, before);
             }
         }
 

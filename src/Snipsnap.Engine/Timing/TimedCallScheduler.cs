@@ -98,10 +98,7 @@ public sealed class TimedCallScheduler
                 {
                     long before = AllocationSites.Begin();
                     c.Action();
-                    if (AllocationSites.On)
-                    {
-                        AllocationSites.End("call", c.Action, before);
-                    }
+                    AllocationSites.End("call", c.Action, before);
                 }
                 catch (Exception ex)
                 {
