@@ -116,7 +116,7 @@ public static class StatesBench
         double ui = 0, bareUi = 0, bareFrame = 0;
         long kept = 0;
         SiteBuckets sites = new();
-        Snipsnap.Engine.Diagnostics.AllocationSites.Take();
+        Snipsnap.Engine.Diagnostics.AllocationSites.Forget();
         for (int i = 0; i < StillFrames; i++)
         {
             (double us, long bytes) = Step(rig);
@@ -171,7 +171,7 @@ public static class StatesBench
             FrameSample dragInto = block < 0 ? warmDrag : drag, upInto = block < 0 ? warmUp : up;
             input.Press(centre);
             rig.Host.Step();
-            Snipsnap.Engine.Diagnostics.AllocationSites.Take();
+            Snipsnap.Engine.Diagnostics.AllocationSites.Forget();
             for (int i = 0; i < 100; i++)
             {
                 float a = i * 0.2f;
@@ -186,13 +186,13 @@ public static class StatesBench
                 else
                 {
                     // A cut frame: not a drag frame, nor are its sites.
-                    Snipsnap.Engine.Diagnostics.AllocationSites.Take();
+                    Snipsnap.Engine.Diagnostics.AllocationSites.Forget();
                 }
             }
 
             input.Release();
             rig.Host.Step();
-            Snipsnap.Engine.Diagnostics.AllocationSites.Take();
+            Snipsnap.Engine.Diagnostics.AllocationSites.Forget();
             for (int i = 0; i < 100; i++)
             {
                 (double us, long bytes) = Step(rig);
@@ -246,7 +246,7 @@ public static class StatesBench
         Probing(f, "play", true);
         SiteBuckets sites = new();
         Dictionary<string, int> counts = [];
-        Snipsnap.Engine.Diagnostics.AllocationSites.Take();
+        Snipsnap.Engine.Diagnostics.AllocationSites.Forget();
         for (int i = 0; i < frames; i++)
         {
             GamePlayState state = GameManager.Instance?.CURRENTGAMEPLAYSTATE ?? GamePlayState.Menu;

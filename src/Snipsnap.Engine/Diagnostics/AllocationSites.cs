@@ -48,6 +48,9 @@ public static class AllocationSites
         Counted[name] = (b + bytes, t + 1);
     }
 
+    /// <summary>Forgets what was counted (frames a bench leaves out).</summary>
+    public static void Forget() => Counted.Clear();
+
     /// <summary>What was counted since the last take, and forgets it.</summary>
     public static Dictionary<string, (long Bytes, int Times)> Take()
     {
