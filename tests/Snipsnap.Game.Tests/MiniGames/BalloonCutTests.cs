@@ -59,6 +59,53 @@ public sealed class BalloonCutTests
         Assert.Equal("POP ALL THE BALLOONS", UiBits.GetText(h.Ui.miniGameSolution));
     }
 
+    [Fact]
+    public void Each_pop_burst_goes_out_once_its_pieces_are_done_so_the_next_pop_reuses_it()
+    {
+        // A burst left on could never be taken from the pool again: every pop would make a new copy.
+        using GameRun h = new(new GameRunOptions
+        {
+            Autoplay = true,
+            Lists = static lm => lm.MiniGameLevels = ["U01"],
+        }.WithPrefs(("VTotalLevel", 1)));
+        h.Until("the balloons stand", static () => BalloonManager.instance is { totalbaloons: 0 } && GameManager.Instance is { CURRENTGAMEPLAYSTATE: GamePlayState.Game }, 600);
+        int made = Bursts(h, activeOnly: false).Count;
+        Assert.True(made > 0, "the level makes its bursts as it loads");
+        h.Until("a win", () => h.Game.CURRENTGAMEPLAYSTATE == GamePlayState.Win, 3000);
+        h.Until("every burst has gone out", () => Bursts(h, activeOnly: true).Count == 0, 180);
+        Assert.Equal(made, Bursts(h, activeOnly: false).Count);
+    }
+
+    // Every burst copy in the scenes, the ones switched off too.
+    private static List<Entity> Bursts(GameRun h, bool activeOnly)
+    {
+        List<Entity> found = [];
+        void Walk(Entity e)
+        {
+            if (e.Name.StartsWith("Balloon Burst", StringComparison.Ordinal) && (!activeOnly || e.ActiveInHierarchy))
+            {
+                found.Add(e);
+            }
+
+            foreach (Entity c in e.Children)
+            {
+                Walk(c);
+            }
+        }
+
+        foreach (Entity root in h.Context.Scenes.ActiveScene.Roots)
+        {
+            Walk(root);
+        }
+
+        foreach (Entity root in h.Context.Scenes.KeptScene.Roots)
+        {
+            Walk(root);
+        }
+
+        return found;
+    }
+
     // Brings the blade from where it stands to a point beside the target at its height, then sideways through it.
     private static void StrokeThrough(GameRun h, Vector3 target)
     {
